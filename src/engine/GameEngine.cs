@@ -1,0 +1,110 @@
+namespace TrinketTrail.Engine;
+
+/// <summary>One running engine: it owns all engine state, and its host steps it a frame at a time.</summary>
+public sealed class GameEngine : IDisposable
+{
+    private readonly PointerEvents _pointerEvents;
+    private bool _hasQuit;
+
+    public GameEngine(EnginePorts ports)
+    {
+        Ports = ports;
+        Log = new(ports.CrashReporter);
+        Loop = new(ports.Clock, Log);
+        Application = new(Loop);
+        Components = new(Log);
+        Scenes = new(this);
+        Stage = new(Scenes, Screen);
+        _pointerEvents = new(Input, Stage);
+    }
+
+    public EnginePorts Ports { get; }
+
+    public Log Log { get; }
+
+    public FrameLoop Loop { get; }
+
+    public Application Application { get; }
+
+    public Screen Screen { get; } = new();
+
+    public Input Input { get; } = new();
+
+    public SceneManager Scenes { get; }
+
+    public Stage Stage { get; }
+
+    public RandomSource Random => Ports.Random;
+
+    /// <summary>The project context, once the engine is started.</summary>
+    public Context? Project { get; private set; }
+
+    internal ComponentScheduler Components { get; }
+
+    /// <summary>Creates and starts the project context. Its services can ask for any of the engine's parts and ports.</summary>
+    public Context Start(params IEnumerable<IInstaller> installers)
+    {
+        using var scope = Loop.Enter();
+        Project = new Context(this, null, Scenes.Persistent, [new EngineInstaller(), .. installers]);
+        Project.Start();
+        return Project;
+    }
+
+    /// <summary>Runs one frame, all but the drawing: the host asks <see cref="Stage"/> for that when it wants a picture.</summary>
+    public void Step()
+    {
+        using var scope = Loop.Enter();
+        Input.BeginFrame();
+        Loop.BeginFrame();
+        Log.Guard(_pointerEvents, static events => events.Dispatch());
+        Components.StartNew();
+
+        Loop.Update.Run();
+        Project?.Tick();
+        Scenes.Active.Context?.Tick();
+        Components.Update();
+        Loop.Animation.Run();
+
+        Project?.LateTick();
+        Scenes.Active.Context?.LateTick();
+        Loop.LateUpdate.Run();
+
+        Loop.EndOfFrame.Run();
+        Components.DestroyMarked();
+    }
+
+    /// <summary>Quits: announces it, then ends the scene, the project context and the remaining objects.</summary>
+    public void Dispose()
+    {
+        if (_hasQuit)
+        {
+            return;
+        }
+
+        _hasQuit = true;
+        using var scope = Loop.Enter();
+        Application.AnnounceQuit();
+        Scenes.Unload();
+        Project?.End();
+        Scenes.Root.DestroyNow();
+    }
+
+    private sealed class EngineInstaller : IInstaller
+    {
+        public void InstallBindings(Binder binder)
+        {
+            var engine = binder.Engine;
+            binder.Instance(engine);
+            binder.Instance(engine.Log);
+            binder.Instance(engine.Loop);
+            binder.Instance(engine.Application);
+            binder.Instance(engine.Screen);
+            binder.Instance(engine.Input);
+            binder.Instance(engine.Scenes);
+            binder.Instance(engine.Stage);
+            binder.Instance(engine.Random);
+            binder.Instance(engine.Ports.Clock);
+            binder.Instance(engine.Ports.CrashReporter);
+        }
+    }
+}

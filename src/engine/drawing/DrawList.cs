@@ -1,0 +1,78 @@
+using System.Runtime.InteropServices;
+
+namespace TrinketTrail.Engine;
+
+public enum DrawKind
+{
+    Picture,
+    Box,
+    Text,
+}
+
+/// <summary>One thing to draw. Local space and the screen both have y pointing up; the screen's origin is its lower left corner.</summary>
+public readonly record struct DrawCommand
+{
+    public DrawKind Kind { get; init; }
+
+    /// <summary>From local space to screen pixels.</summary>
+    public Matrix3x2 Transform { get; init; }
+
+    /// <summary>In screen pixels; nothing is drawn outside it.</summary>
+    public Rect Clip { get; init; }
+
+    /// <summary>In local space. Text starts with its baseline at the lower left corner.</summary>
+    public Rect Rect { get; init; }
+
+    /// <summary>The fill of a box or text, the tint of a picture. Its alpha also fades the outline.</summary>
+    public Color Color { get; init; }
+
+    public IPicture? Picture { get; init; }
+
+    /// <summary>The borders of a sliced picture, which don't stretch: one art pixel of them is one local unit.</summary>
+    public Insets Slices { get; init; }
+
+    public float CornerRadius { get; init; }
+
+    /// <summary>In local units: inside the edge of a box, around the letters of a text.</summary>
+    public float OutlineWidth { get; init; }
+
+    public Color OutlineColor { get; init; }
+
+    public string? Text { get; init; }
+
+    public FontWeight FontWeight { get; init; }
+
+    public float FontSize { get; init; }
+}
+
+/// <summary>A frame's drawing, back to front. The engine refills the same list every frame and the host replays it.</summary>
+public sealed class DrawList
+{
+    private readonly List<DrawCommand> _commands = [];
+
+    /// <summary>What shows where nothing is drawn.</summary>
+    public Color Background { get; internal set; }
+
+    public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(_commands);
+
+    internal void Add(in DrawCommand command) => _commands.Add(command);
+
+    internal void Clear() => _commands.Clear();
+}
+
+/// <summary>What a <see cref="Visual"/> draws with: it applies the camera, and the clipping and fading of the objects above.</summary>
+public readonly struct Painter(DrawList list, Matrix3x2 worldToScreen, Rect clip, float alpha)
+{
+    /// <summary>Draws <paramref name="command"/> in the space of <paramref name="localToWorld"/>.</summary>
+    public void Draw(in Matrix3x2 localToWorld, in DrawCommand command)
+    {
+        var color = command.Color.WithAlpha(command.Color.A * alpha);
+        if (color.A > 0)
+        {
+            list.Add(command with { Transform = localToWorld * worldToScreen, Clip = clip, Color = color });
+        }
+    }
+
+    public void DrawPicture(in Matrix3x2 localToWorld, IPicture picture, Rect rect, Color tint) =>
+        Draw(localToWorld, new DrawCommand { Kind = DrawKind.Picture, Picture = picture, Rect = rect, Color = tint });
+}

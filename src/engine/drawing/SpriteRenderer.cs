@@ -1,0 +1,25 @@
+namespace TrinketTrail.Engine;
+
+/// <summary>Draws a sprite in the world, centred on its object.</summary>
+public sealed class SpriteRenderer : Visual
+{
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public SortingLayer SortingLayer { get; set; } = SortingLayer.Default;
+
+    public int SortingOrder { get; set; }
+
+    public override Rect LocalBounds => Rect.FromCenter(Vector2.Zero, Sprite?.Size ?? Vector2.Zero);
+
+    protected internal override SortKey? Sorting => new(SortingLayer, SortingOrder);
+
+    protected internal override void Draw(in Painter painter)
+    {
+        if (Sprite is not null)
+        {
+            painter.DrawPicture(Node.LocalToWorld, Sprite.Picture, LocalBounds, Color);
+        }
+    }
+}

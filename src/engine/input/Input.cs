@@ -1,0 +1,126 @@
+namespace TrinketTrail.Engine;
+
+public enum PointerAction
+{
+    Press,
+    Move,
+    Release,
+}
+
+public enum Key
+{
+    /// <summary>The back key.</summary>
+    Escape,
+}
+
+/// <summary>A finger on the screen, and how far it moved in this frame.</summary>
+public readonly record struct Touch(long Id, Vector2 Position, Vector2 Delta);
+
+/// <summary>
+/// The input of this frame, in screen pixels. The pointer is the mouse with its primary button, or the first finger down.
+/// The host posts what happens, and the game sees it from the next frame on.
+/// </summary>
+public sealed class Input
+{
+    private const long MouseId = long.MinValue;
+
+    private readonly Queue<(long Id, PointerAction Action, Vector2 Position)> _pending = new();
+    private readonly List<Touch> _touches = [];
+    private readonly HashSet<Key> _pendingKeys = [];
+    private readonly HashSet<Key> _keys = [];
+    private float _pendingWheel;
+    private long? _holder;
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerWentDown { get; private set; }
+
+    /// <summary>True from the frame of the press up to, but not including, the frame of the release.</summary>
+    public bool PointerIsHeld => _holder is not null;
+
+    public bool PointerWentUp { get; private set; }
+
+    /// <summary>False while the player uses a touch screen: the device that pressed last decides.</summary>
+    public bool MousePresent { get; private set; } = true;
+
+    public IReadOnlyList<Touch> Touches => _touches;
+
+    /// <summary>Notches turned in this frame, positive away from the player.</summary>
+    public float Wheel { get; private set; }
+
+    public bool KeyWentDown(Key key) => _keys.Contains(key);
+
+    public void PostMouse(PointerAction action, Vector2 position) => _pending.Enqueue((MouseId, action, position));
+
+    public void PostTouch(long finger, PointerAction action, Vector2 position) => _pending.Enqueue((finger, action, position));
+
+    public void PostWheel(float notches) => _pendingWheel += notches;
+
+    public void PostKey(Key key) => _pendingKeys.Add(key);
+
+    internal void BeginFrame()
+    {
+        PointerWentDown = PointerWentUp = false;
+        (Wheel, _pendingWheel) = (_pendingWheel, 0);
+        _keys.Clear();
+        foreach (var key in _pendingKeys)
+        {
+            _keys.Add(key);
+        }
+
+        _pendingKeys.Clear();
+        for (var i = 0; i < _touches.Count; i++)
+        {
+            _touches[i] = _touches[i] with { Delta = Vector2.Zero };
+        }
+
+        // A press or release ends the frame's share, so that each is seen for one frame and at the place where it happened.
+        while (!PointerWentDown && !PointerWentUp && _pending.TryDequeue(out var change))
+        {
+            if (change.Id != MouseId)
+            {
+                TrackFinger(change.Id, change.Action, change.Position);
+            }
+
+            TrackPointer(change.Id, change.Action, change.Position);
+        }
+    }
+
+    private void TrackFinger(long id, PointerAction action, Vector2 position)
+    {
+        var index = _touches.FindIndex(touch => touch.Id == id);
+        switch (action)
+        {
+            case PointerAction.Press when index < 0:
+                _touches.Add(new(id, position, Vector2.Zero));
+                break;
+            case PointerAction.Move when index >= 0:
+                _touches[index] = new(id, position, _touches[index].Delta + position - _touches[index].Position);
+                break;
+            case PointerAction.Release when index >= 0:
+                _touches.RemoveAt(index);
+                break;
+        }
+    }
+
+    private void TrackPointer(long id, PointerAction action, Vector2 position)
+    {
+        if (action == PointerAction.Press && _holder is null)
+        {
+            _holder = id;
+            PointerWentDown = true;
+            MousePresent = id == MouseId;
+        }
+
+        if (id == (_holder ?? MouseId))
+        {
+            PointerPosition = position;
+        }
+
+        if (action == PointerAction.Release && id == _holder)
+        {
+            _holder = null;
+            PointerWentUp = true;
+        }
+    }
+}

@@ -1,0 +1,130 @@
+namespace TrinketTrail.Engine;
+
+/// <summary>Marks the method, by convention <c>Construct</c>, through which a context hands a component its services.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class InjectAttribute : Attribute;
+
+/// <summary>A component that works in every frame in which it is active and enabled.</summary>
+public interface IUpdatable
+{
+    void Update();
+}
+
+/// <summary>
+/// A behaviour of a <see cref="Node"/>. Its life: built, injected, <see cref="Awake"/> when first active in the tree, enabled,
+/// <see cref="Start"/> before its first update, disabled, destroyed at the end of a frame.
+/// </summary>
+public abstract class Component : ILifetimeOwner
+{
+    private Node? _node;
+    private bool _isAwake;
+
+    public Node Node => _node ?? throw new InvalidOperationException($"{GetType().Name} is not on an object yet.");
+
+    /// <summary>The engine, from <see cref="Awake"/> on.</summary>
+    public GameEngine Engine => Node.Engine;
+
+    public Lifetime Lifetime { get; } = new();
+
+    /// <summary>Waits that end when this component is destroyed.</summary>
+    public Waits Wait => field ??= new(Engine.Loop, Lifetime);
+
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh();
+        }
+    } = true;
+
+    public bool IsActiveAndEnabled { get; private set; }
+
+    public bool IsDestroyed => Lifetime.IsOver;
+
+    internal bool HasStarted { get; private set; }
+
+    /// <summary>Removes this component at the end of the frame; its object stays.</summary>
+    public void Destroy() => Node.AtEndOfFrame(() => Node.Remove(this));
+
+    internal void AttachTo(Node node) =>
+        _node = _node is null ? node : throw new InvalidOperationException($"{GetType().Name} is already on {_node.Name}.");
+
+    internal void Refresh()
+    {
+        if (_node is null || IsDestroyed)
+        {
+            return;
+        }
+
+        if (_node.IsActiveInTree && !_isAwake)
+        {
+            _isAwake = true;
+            Engine.Log.Guard(this, static component => component.Awake());
+        }
+
+        SetRunning(_node.IsActiveInTree && Enabled);
+    }
+
+    internal void RunStart()
+    {
+        HasStarted = true;
+        Start();
+    }
+
+    internal void End()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        SetRunning(false);
+        Lifetime.End(Node.EngineOrNull?.Log);
+        if (_isAwake)
+        {
+            Engine.Log.Guard(this, static component => component.OnDestroy());
+        }
+    }
+
+    protected virtual void Awake()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void Start()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    /// <summary>Called only on a component that has been awake.</summary>
+    protected virtual void OnDestroy()
+    {
+    }
+
+    private void SetRunning(bool running)
+    {
+        if (running == IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        IsActiveAndEnabled = running;
+        if (running)
+        {
+            Engine.Components.Enlist(this);
+            Engine.Log.Guard(this, static component => component.OnEnable());
+        }
+        else
+        {
+            Engine.Log.Guard(this, static component => component.OnDisable());
+        }
+    }
+}
