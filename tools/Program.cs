@@ -1,8 +1,17 @@
 using System.CommandLine;
+using TrinketTrail.Tools.Content;
 
 namespace TrinketTrail.Tools;
 
 internal static class Program
 {
-    private static int Main(string[] args) => new RootCommand("Tools for people who work on Trinket Trail.").Parse(args).Invoke();
+    private static int Main(string[] args)
+    {
+        var root = new RootCommand("Tools for people who work on Trinket Trail.")
+        {
+            ContentCommand.Create(),
+            ShotsCommand.Create(),
+        };
+        return root.Parse(args).Invoke();
+    }
 }
