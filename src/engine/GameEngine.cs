@@ -4,6 +4,7 @@ namespace TrinketTrail.Engine;
 public sealed class GameEngine : IDisposable
 {
     private readonly PointerEvents _pointerEvents;
+    private readonly Lifetime _lifetime = new();
     private bool _hasQuit;
 
     public GameEngine(EnginePorts ports)
@@ -11,7 +12,12 @@ public sealed class GameEngine : IDisposable
         Ports = ports;
         Log = new(ports.CrashReporter);
         Loop = new(ports.Clock, Log);
-        Application = new(Loop);
+        Preferences = new(ports.Preferences, ports.Workers, Loop);
+        Application = new(Loop, Preferences, ports.DataFolder);
+        Resources = new(ports.ContentFolder, ports.Media);
+        Web = new(ports.Web, Loop, new(Loop, _lifetime));
+        Audio = new(ports.Audio);
+        Vibration = new(ports.Haptics);
         Components = new(Log);
         Scenes = new(this);
         Stage = new(Scenes, Screen);
@@ -25,6 +31,16 @@ public sealed class GameEngine : IDisposable
     public FrameLoop Loop { get; }
 
     public Application Application { get; }
+
+    public Preferences Preferences { get; }
+
+    public Resources Resources { get; }
+
+    public Web Web { get; }
+
+    public Audio Audio { get; }
+
+    public Vibration Vibration { get; }
 
     public Screen Screen { get; } = new();
 
@@ -87,6 +103,9 @@ public sealed class GameEngine : IDisposable
         Scenes.Unload();
         Project?.End();
         Scenes.Root.DestroyNow();
+        _lifetime.End(Log);
+        Preferences.Flush();
+        Resources.Dispose();
     }
 
     private sealed class EngineInstaller : IInstaller
@@ -98,6 +117,12 @@ public sealed class GameEngine : IDisposable
             binder.Instance(engine.Log);
             binder.Instance(engine.Loop);
             binder.Instance(engine.Application);
+            binder.Instance(engine.Preferences);
+            binder.Instance(engine.Resources);
+            binder.Instance(engine.Web);
+            binder.Instance(engine.Ports.Addresses);
+            binder.Instance(engine.Audio);
+            binder.Instance(engine.Vibration);
             binder.Instance(engine.Screen);
             binder.Instance(engine.Input);
             binder.Instance(engine.Scenes);

@@ -3,10 +3,13 @@ using R3;
 namespace TrinketTrail.Engine;
 
 /// <summary>What happens to the program as a whole.</summary>
-public sealed class Application(FrameLoop loop)
+public sealed class Application(FrameLoop loop, Preferences preferences, string dataFolder)
 {
     private readonly Subject<bool> _focusChanged = new();
     private readonly Subject<Unit> _quitting = new();
+
+    /// <summary>The folder for what outlives the run.</summary>
+    public string DataFolder => dataFolder;
 
     public bool HasFocus { get; private set; } = true;
 
@@ -22,6 +25,11 @@ public sealed class Application(FrameLoop loop)
         {
             HasFocus = hasFocus;
             _focusChanged.OnNext(hasFocus);
+            if (!hasFocus)
+            {
+                // Last, so that what the listeners have just stored is on disk too.
+                preferences.Flush();
+            }
         }
     });
 

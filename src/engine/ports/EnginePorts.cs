@@ -10,6 +10,26 @@ public sealed record EnginePorts
     public required ICrashReporter CrashReporter { get; init; }
 
     public required IMedia Media { get; init; }
+
+    public required IWorkers Workers { get; init; }
+
+    /// <summary>The folder of the art, sounds, sheets and catalogue.</summary>
+    public required string ContentFolder { get; init; }
+
+    /// <summary>The player's own folder, which exists and can be written.</summary>
+    public required string DataFolder { get; init; }
+
+    public required IPreferenceStorage Preferences { get; init; }
+
+    public required IWebTransport Web { get; init; }
+
+    public ServerAddresses Addresses { get; init; } = new();
+
+    /// <summary>Null where there is no sound device.</summary>
+    public IAudioOutput? Audio { get; init; }
+
+    /// <summary>Null where nothing can buzz.</summary>
+    public IHapticDevice? Haptics { get; init; }
 }
 
 /// <summary>Receives unhandled errors, and the non-fatal ones that the game reports itself.</summary>
