@@ -1,0 +1,52 @@
+namespace TrinketTrail.Desktop;
+
+/// <summary>
+/// Puts the game together, the same way for the window and for the headless host. Its properties are all that differs between them.
+/// </summary>
+public sealed record Launcher
+{
+    /// <summary>The content that the build puts beside the executable.</summary>
+    public static string ShippedContent => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public required IClock Clock { get; init; }
+
+    public required int Seed { get; init; }
+
+    public required ICrashReporter CrashReporter { get; init; }
+
+    public required SkiaMedia Media { get; init; }
+
+    public required Action<LogEntry> WriteLog { get; init; }
+
+    public required string DataFolder { get; init; }
+
+    public required string ContentFolder { get; init; }
+
+    public required Settings Settings { get; init; }
+
+    /// <summary>Whether the game was started with <c>--debug</c>.</summary>
+    public bool IsDebug { get; init; }
+
+    /// <summary>An engine on these ports, with nothing started in it.</summary>
+    public GameEngine CreateEngine()
+    {
+        var engine = new GameEngine(new EnginePorts
+        {
+            Clock = Clock,
+            Random = new(Seed),
+            CrashReporter = CrashReporter,
+            Media = Media,
+        });
+        engine.Log.Written += WriteLog;
+        Media.PictureFailed += exception => engine.Loop.Post(() => engine.Log.Unhandled(exception));
+        return engine;
+    }
+
+    /// <summary>Starts the game with its local services. What <paramref name="overrides"/> bind comes last, and so wins.</summary>
+    public void StartGame(GameEngine engine, params IEnumerable<IInstaller> overrides)
+    {
+        using var scope = engine.Loop.Enter();
+        engine.Start(overrides);
+        engine.Scenes.Load(TitleScreen.Template);
+    }
+}

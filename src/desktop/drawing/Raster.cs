@@ -1,0 +1,139 @@
+using SkiaSharp;
+
+namespace TrinketTrail.Desktop;
+
+/// <summary>A picture's pixels at one scale: a single image, or for a large one the tiles in and around the view.</summary>
+internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
+{
+    private const int MaxWholePixels = 768;
+    private const int TilePixels = 256;
+
+    /// <summary>A tile repeats this much of its neighbours, so that filtering leaves no seam.</summary>
+    private const int OverlapPixels = 2;
+
+    /// <summary>Up to this many of its pixels to one of the screen, plain filtering skips none.</summary>
+    private const float MaxShrinkWithoutMipmaps = 2;
+
+    private static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly Dictionary<(int Column, int Row), Tile> _tiles = [];
+    private readonly Vector2 _scale = new Vector2(pixels.Width, pixels.Height) / picture.Size;
+
+    public SKSizeI Pixels => pixels;
+
+    public bool IsWhole => pixels is { Width: <= MaxWholePixels, Height: <= MaxWholePixels };
+
+    private int TileSize => IsWhole ? MaxWholePixels : TilePixels;
+
+    /// <summary>Starts on the tiles under <paramref name="art"/>, and tells whether they are done.</summary>
+    /// <param name="withNeighbours">Also starts on those that a drag brings into view next.</param>
+    public bool Request(SKRect art, long frame, bool withNeighbours)
+    {
+        var isReady = Request(TilesUnder(art), frame);
+        if (withNeighbours && !IsWhole)
+        {
+            Request(TilesUnder(SKRect.Inflate(art, TilePixels / _scale.X, TilePixels / _scale.Y)), frame);
+        }
+
+        return isReady;
+    }
+
+    public bool Has(SKRect art)
+    {
+        var range = TilesUnder(art);
+        for (var row = range.Top; row < range.Bottom; row++)
+        {
+            for (var column = range.Left; column < range.Right; column++)
+            {
+                if (!_tiles.TryGetValue((column, row), out var tile) || !tile.IsReady)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Stretches the art pixels <paramref name="part"/> over <paramref name="target"/>, as far as they are visible.</summary>
+    public void Draw(SKCanvas canvas, SKRect part, SKRect target, SKRect visible, Vector2 shownScale, SKPaint paint)
+    {
+        var shrink = _scale / shownScale;
+        var sampling = Math.Max(shrink.X, shrink.Y) > MaxShrinkWithoutMipmaps ? Mipmapped : Plain;
+        var source = ToPixels(part);
+        var stretch = new Vector2(target.Width / source.Width, target.Height / source.Height);
+        var range = TilesUnder(visible);
+        for (var row = range.Top; row < range.Bottom; row++)
+        {
+            for (var column = range.Left; column < range.Right; column++)
+            {
+                var piece = SKRect.Intersect(source, Cell(column, row));
+                if (piece.Width <= 0 || piece.Height <= 0)
+                {
+                    continue;
+                }
+
+                var place = new SKRect(
+                    target.Left + (piece.Left - source.Left) * stretch.X,
+                    target.Top + (piece.Top - source.Top) * stretch.Y,
+                    target.Left + (piece.Right - source.Left) * stretch.X,
+                    target.Top + (piece.Bottom - source.Top) * stretch.Y);
+                var tile = _tiles[(column, row)];
+                piece.Offset(-tile.Area.Left, -tile.Area.Top);
+                canvas.DrawImage(tile.Image, piece, place, sampling, paint);
+            }
+        }
+    }
+
+    /// <summary>Frees the tiles last wanted before <paramref name="frame"/>, and tells whether any are left.</summary>
+    public bool Evict(long frame)
+    {
+        foreach (var (place, tile) in _tiles)
+        {
+            if (tile.LastWanted < frame)
+            {
+                tile.Dispose();
+                _tiles.Remove(place);
+            }
+        }
+
+        return _tiles.Count > 0;
+    }
+
+    private bool Request(SKRectI range, long frame)
+    {
+        var isReady = true;
+        for (var row = range.Top; row < range.Bottom; row++)
+        {
+            for (var column = range.Left; column < range.Right; column++)
+            {
+                if (!_tiles.TryGetValue((column, row), out var tile))
+                {
+                    var area = SKRectI.Inflate(Cell(column, row), OverlapPixels, OverlapPixels);
+                    _tiles[(column, row)] = tile = new(picture, _scale, SKRectI.Intersect(area, SKRectI.Create(pixels)));
+                    ThreadPool.UnsafeQueueUserWorkItem(tile, preferLocal: false);
+                }
+
+                tile.LastWanted = frame;
+                isReady &= tile.IsReady;
+            }
+        }
+
+        return isReady;
+    }
+
+    private SKRectI Cell(int column, int row) => SKRectI.Create(column * TileSize, row * TileSize, TileSize, TileSize);
+
+    private SKRect ToPixels(SKRect art) => new(art.Left * _scale.X, art.Top * _scale.Y, art.Right * _scale.X, art.Bottom * _scale.Y);
+
+    private SKRectI TilesUnder(SKRect art)
+    {
+        var area = SKRect.Intersect(ToPixels(art), SKRect.Create(pixels));
+        return new(
+            (int)(area.Left / TileSize),
+            (int)(area.Top / TileSize),
+            (int)MathF.Ceiling(area.Right / TileSize),
+            (int)MathF.Ceiling(area.Bottom / TileSize));
+    }
+}

@@ -1,0 +1,208 @@
+using SkiaSharp;
+
+namespace TrinketTrail.Desktop;
+
+/// <summary>Replays the engine's draw lists on a canvas, whether that is a window's or an image's.</summary>
+public sealed class SkiaRenderer : IDisposable
+{
+    private const int FramesBetweenEvictions = 30;
+    private const int FramesKeptUnused = 300;
+
+    private readonly SKPaint _picturePaint = new();
+    private readonly SKPaint _fill = new() { IsAntialias = true };
+    private readonly SKPaint _stroke = new() { IsAntialias = true, IsStroke = true };
+    private readonly HashSet<SvgPicture> _pictures = [];
+    private readonly FrameCache<(string Text, FontWeight Weight), SKTextBlob?> _texts =
+        new(key => SKTextBlob.Create(key.Text, Fonts.Of(key.Weight)));
+
+    private readonly FrameCache<uint, SKColorFilter> _tints = new(tint => SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
+    private SKColor _tint = SKColors.White;
+    private long _frame;
+
+    /// <summary>Draws into <paramref name="viewport"/>, which has the size of the engine's screen, with black bars around it.</summary>
+    public void Draw(SKCanvas canvas, DrawList list, SKRectI viewport)
+    {
+        if (++_frame % FramesBetweenEvictions == 0)
+        {
+            Evict(_frame - FramesKeptUnused);
+        }
+
+        var screenToCanvas = new Matrix3x2(1, 0, 0, -1, viewport.Left, viewport.Bottom);
+        var unclipped = canvas.Save();
+        try
+        {
+            if (viewport != canvas.DeviceClipBounds)
+            {
+                canvas.Clear(SKColors.Black);
+                canvas.ClipRect(viewport);
+            }
+
+            canvas.Clear(ToSkia(list.Background.WithAlpha(1)));
+            canvas.Save();
+            Rect? clip = null;
+            foreach (ref readonly var command in list.Commands)
+            {
+                if (command.Clip != clip)
+                {
+                    clip = command.Clip;
+                    canvas.Restore();
+                    canvas.Save();
+                    canvas.ClipRect(ToSkia(command.Clip.Transform(screenToCanvas)));
+                }
+
+                Draw(canvas, command, command.Transform * screenToCanvas);
+            }
+        }
+        finally
+        {
+            canvas.RestoreToCount(unclipped);
+        }
+    }
+
+    /// <summary>Draws into a new image, with no window.</summary>
+    public SKBitmap DrawToBitmap(DrawList list, Vector2 screenSize)
+    {
+        var bitmap = new SKBitmap((int)screenSize.X, (int)screenSize.Y);
+        using var canvas = new SKCanvas(bitmap);
+        Draw(canvas, list, bitmap.Info.Rect);
+        return bitmap;
+    }
+
+    public void Dispose()
+    {
+        Evict(long.MaxValue);
+        _pictures.Clear();
+        _picturePaint.Dispose();
+        _fill.Dispose();
+        _stroke.Dispose();
+    }
+
+    private static SKColor ToSkia(Color color) => new(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A));
+
+    private static byte Channel(float value) => (byte)(Math.Clamp(value, 0, 1) * byte.MaxValue + 0.5f);
+
+    private static SKRect ToSkia(Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
+
+    private static SKColor OutlineOf(in DrawCommand command) =>
+        ToSkia(command.OutlineColor.WithAlpha(command.OutlineColor.A * command.Color.A));
+
+    private static void SetMatrix(SKCanvas canvas, in Matrix3x2 matrix) =>
+        canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+
+    /// <summary>Pictures and text have y pointing down, from <paramref name="origin"/>.</summary>
+    private static Matrix3x2 Downwards(Vector2 origin, float scale = 1) => new(scale, 0, 0, -scale, origin.X, origin.Y);
+
+    private void Evict(long frame)
+    {
+        _texts.Evict(frame);
+        _tints.Evict(frame);
+        _pictures.RemoveWhere(static picture => picture.IsDisposed);
+        foreach (var picture in _pictures)
+        {
+            picture.Evict(frame);
+        }
+    }
+
+    private void Draw(SKCanvas canvas, in DrawCommand command, in Matrix3x2 localToCanvas)
+    {
+        var hasArea = command.Rect is { Width: > 0, Height: > 0 };
+        switch (command.Kind)
+        {
+            case DrawKind.Picture when hasArea && command.Picture is SvgPicture { IsDisposed: false } picture:
+                DrawPicture(canvas, command, picture, localToCanvas);
+                break;
+            case DrawKind.Box when hasArea:
+                DrawBox(canvas, command, localToCanvas);
+                break;
+            case DrawKind.Text when command.Text is { } text && _texts.Get((text, command.FontWeight), _frame) is { } blob:
+                DrawText(canvas, command, blob, localToCanvas);
+                break;
+        }
+    }
+
+    private void DrawPicture(SKCanvas canvas, in DrawCommand command, SvgPicture picture, in Matrix3x2 localToCanvas)
+    {
+        var (rect, slices, art) = (command.Rect, command.Slices, picture.Size);
+        var fromCorner = Downwards(new(rect.X, rect.Max.Y));
+        if (!Matrix3x2.Invert(fromCorner * command.Transform, out var screenToTarget))
+        {
+            return;
+        }
+
+        var whole = SKRect.Create(art.X, art.Y);
+        var scale = new Vector2(float.Hypot(localToCanvas.M11, localToCanvas.M12), float.Hypot(localToCanvas.M21, localToCanvas.M22));
+        _pictures.Add(picture);
+        SetTint(ToSkia(command.Color));
+        SetMatrix(canvas, fromCorner * localToCanvas);
+        if (slices == default)
+        {
+            var stretch = rect.Size / art;
+            var visible = ToSkia(command.Clip.Transform(screenToTarget * Matrix3x2.CreateScale(Vector2.One / stretch)));
+            picture.Prepare(scale * stretch, visible, _frame)
+                .Draw(canvas, whole, SKRect.Create(rect.Width, rect.Height), visible, scale * stretch, _picturePaint);
+            return;
+        }
+
+        // Borders that don't fit shrink evenly, which keeps round corners round.
+        var fit = Math.Min(1, Math.Min(rect.Width / (slices.Left + slices.Right), rect.Height / (slices.Top + slices.Bottom)));
+        ReadOnlySpan<float> artX = [0, slices.Left, art.X - slices.Right, art.X];
+        ReadOnlySpan<float> artY = [0, slices.Top, art.Y - slices.Bottom, art.Y];
+        ReadOnlySpan<float> x = [0, slices.Left * fit, rect.Width - slices.Right * fit, rect.Width];
+        ReadOnlySpan<float> y = [0, slices.Top * fit, rect.Height - slices.Bottom * fit, rect.Height];
+        var raster = picture.Prepare(scale * fit, whole, _frame);
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var part = new SKRect(artX[column], artY[row], artX[column + 1], artY[row + 1]);
+                raster.Draw(canvas, part, new(x[column], y[row], x[column + 1], y[row + 1]), whole, scale * fit, _picturePaint);
+            }
+        }
+    }
+
+    private void SetTint(SKColor color)
+    {
+        _picturePaint.Color = SKColors.White.WithAlpha(color.Alpha);
+        var tint = color.WithAlpha(byte.MaxValue);
+        if (tint != _tint)
+        {
+            _tint = tint;
+            _picturePaint.ColorFilter = tint == SKColors.White ? null : _tints.Get((uint)tint, _frame);
+        }
+    }
+
+    private void DrawBox(SKCanvas canvas, in DrawCommand command, in Matrix3x2 localToCanvas)
+    {
+        var box = ToSkia(command.Rect);
+        var halfSide = Math.Min(box.Width, box.Height) / 2;
+        var radius = Math.Min(command.CornerRadius, halfSide);
+        var inset = Math.Min(command.OutlineWidth, halfSide) / 2;
+
+        // Under a solid outline the fill stops short of the edge, where it would show as a fringe.
+        var fillInset = command.OutlineColor.A >= 1 ? inset : 0;
+        SetMatrix(canvas, localToCanvas);
+        _fill.Color = ToSkia(command.Color);
+        canvas.DrawRoundRect(SKRect.Inflate(box, -fillInset, -fillInset), radius - fillInset, radius - fillInset, _fill);
+        if (inset > 0)
+        {
+            (_stroke.Color, _stroke.StrokeWidth, _stroke.StrokeJoin) = (OutlineOf(command), 2 * inset, SKStrokeJoin.Miter);
+            canvas.DrawRoundRect(SKRect.Inflate(box, -inset, -inset), radius - inset, radius - inset, _stroke);
+        }
+    }
+
+    private void DrawText(SKCanvas canvas, in DrawCommand command, SKTextBlob blob, in Matrix3x2 localToCanvas)
+    {
+        var scale = command.FontSize / Fonts.LayoutSize;
+        SetMatrix(canvas, Downwards(command.Rect.Min, scale) * localToCanvas);
+        if (command.OutlineWidth > 0)
+        {
+            // The letters cover the inner half of the stroke.
+            var width = 2 * command.OutlineWidth / scale;
+            (_stroke.Color, _stroke.StrokeWidth, _stroke.StrokeJoin) = (OutlineOf(command), width, SKStrokeJoin.Round);
+            canvas.DrawText(blob, 0, 0, _stroke);
+        }
+
+        _fill.Color = ToSkia(command.Color);
+        canvas.DrawText(blob, 0, 0, _fill);
+    }
+}
