@@ -16,6 +16,12 @@ public sealed record Launcher
 
     public required SkiaMedia Media { get; init; }
 
+    public required IWorkers Workers { get; init; }
+
+    public IAudioOutput? Audio { get; init; }
+
+    public IHapticDevice? Haptics { get; init; }
+
     public required Action<LogEntry> WriteLog { get; init; }
 
     public required string DataFolder { get; init; }
@@ -27,16 +33,25 @@ public sealed record Launcher
     /// <summary>Whether the game was started with <c>--debug</c>.</summary>
     public bool IsDebug { get; init; }
 
-    /// <summary>An engine on these ports, with nothing started in it.</summary>
-    public GameEngine CreateEngine()
+    /// <summary>An engine with nothing started in it. <paramref name="adjust"/> may wrap or replace its ports.</summary>
+    public GameEngine CreateEngine(Func<EnginePorts, EnginePorts>? adjust = null)
     {
-        var engine = new GameEngine(new EnginePorts
+        var ports = new EnginePorts
         {
             Clock = Clock,
             Random = new(Seed),
             CrashReporter = CrashReporter,
             Media = Media,
-        });
+            Workers = Workers,
+            ContentFolder = ContentFolder,
+            DataFolder = DataFolder,
+            Preferences = new PreferencesFile(DataFolder, Clock),
+            Web = new HttpTransport(Clock),
+            Addresses = new(Settings.Server?.AbsoluteUri, Settings.ProbeUrl?.AbsoluteUri),
+            Audio = Audio,
+            Haptics = Haptics,
+        };
+        var engine = new GameEngine(adjust?.Invoke(ports) ?? ports);
         engine.Log.Written += WriteLog;
         Media.PictureFailed += exception => engine.Loop.Post(() => engine.Log.Unhandled(exception));
         return engine;

@@ -28,13 +28,15 @@ public sealed class HeadlessHost : GameHost, ICrashReporter, IDisposable
             Seed = options.Seed,
             CrashReporter = this,
             Media = new(),
+            Workers = new InlineWorkers(),
+            Audio = Audio,
             WriteLog = Log.Add,
             DataFolder = Directory.CreateDirectory(options.DataFolder ?? (_temporaryData = new()).Path).FullName,
             ContentFolder = options.ContentFolder,
             Settings = options.Settings ?? Settings.Load(options.ContentFolder),
             IsDebug = options.IsDebug,
         };
-        _engine = _launcher.CreateEngine();
+        _engine = _launcher.CreateEngine(options.Ports);
         _engine.Screen.Size = options.ScreenSize;
         _loopScope = _engine.Loop.Enter();
     }
@@ -50,6 +52,8 @@ public sealed class HeadlessHost : GameHost, ICrashReporter, IDisposable
     }
 
     public ManualClock Clock { get; }
+
+    public RecordingAudio Audio { get; } = new();
 
     public string DataFolder => _launcher.DataFolder;
 

@@ -16,6 +16,9 @@ public sealed record HeadlessOptions
     /// <summary>By default a new one; a restart passes on that of the run before.</summary>
     public ManualClock? Clock { get; init; }
 
+    /// <summary>Wraps or replaces ports, as in <c>ports => ports with { Web = ... }</c>.</summary>
+    public Func<EnginePorts, EnginePorts>? Ports { get; init; }
+
     public Vector2 ScreenSize { get; init; } = new(540, 960);
 
     public int Seed { get; init; } = 1;
