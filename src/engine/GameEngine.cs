@@ -80,6 +80,7 @@ public sealed class GameEngine : IDisposable
         Scenes.Active.Context?.Tick();
         Components.Update();
         Loop.Animation.Run();
+        Components.Animate();
 
         Project?.LateTick();
         Scenes.Active.Context?.LateTick();

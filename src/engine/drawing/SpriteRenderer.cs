@@ -1,7 +1,7 @@
 namespace TrinketTrail.Engine;
 
 /// <summary>Draws a sprite in the world, centred on its object.</summary>
-public sealed class SpriteRenderer : Visual
+public sealed class SpriteRenderer : Visual, ITinted
 {
     public Sprite? Sprite { get; set; }
 

@@ -49,7 +49,7 @@ public sealed class FrameLoop
     /// <summary>Timers, frame streams and awaited waits.</summary>
     public FramePhase Update { get; }
 
-    /// <summary>Tweens, animators and particles, after the components have updated.</summary>
+    /// <summary>Tweens, after the components have updated.</summary>
     public FramePhase Animation { get; }
 
     /// <summary>After the contexts' late ticks, before layout.</summary>

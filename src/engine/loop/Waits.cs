@@ -8,6 +8,10 @@ namespace TrinketTrail.Engine;
 /// </summary>
 public sealed class Waits(FrameLoop loop, Lifetime owner)
 {
+    internal FrameLoop Loop => loop;
+
+    internal Lifetime Owner => owner;
+
     /// <summary>Waits in game time; at least until the next update.</summary>
     public Task Seconds(double seconds, CancellationToken cancellation = default)
     {

@@ -10,6 +10,12 @@ public interface IUpdatable
     void Update();
 }
 
+/// <summary>A component that moves with the tweens, after the others have updated, while it is active and enabled.</summary>
+internal interface IAnimated
+{
+    void Animate(float deltaSeconds);
+}
+
 /// <summary>
 /// A behaviour of a <see cref="Node"/>. Its life: built, injected, <see cref="Awake"/> when first active in the tree, enabled,
 /// <see cref="Start"/> before its first update, disabled, destroyed at the end of a frame.

@@ -4,8 +4,8 @@ namespace TrinketTrail.Engine;
 internal sealed class ComponentScheduler(Log log)
 {
     private readonly Queue<Component> _starting = new();
-    private readonly List<Component> _updating = [];
-    private readonly HashSet<Component> _enlisted = [];
+    private readonly Roster _updating = new(log, static component => ((IUpdatable)component).Update());
+    private readonly Roster _animating = new(log, static component => ((IAnimated)component).Animate(component.Engine.Loop.DeltaTime));
     private readonly Queue<Action> _destructions = new();
 
     public void Enlist(Component component)
@@ -15,9 +15,14 @@ internal sealed class ComponentScheduler(Log log)
             _starting.Enqueue(component);
         }
 
-        if (component is IUpdatable && _enlisted.Add(component))
+        if (component is IUpdatable)
         {
             _updating.Add(component);
+        }
+
+        if (component is IAnimated)
+        {
+            _animating.Add(component);
         }
     }
 
@@ -34,33 +39,52 @@ internal sealed class ComponentScheduler(Log log)
         }
     }
 
-    public void Update()
-    {
-        var kept = 0;
-        for (var i = 0; i < _updating.Count; i++)
-        {
-            var component = _updating[i];
-            if (!component.IsActiveAndEnabled)
-            {
-                _enlisted.Remove(component);
-                continue;
-            }
+    public void Update() => _updating.Run();
 
-            _updating[kept++] = component;
-            if (component.HasStarted)
-            {
-                log.Guard((IUpdatable)component, static updatable => updatable.Update());
-            }
-        }
-
-        _updating.RemoveRange(kept, _updating.Count - kept);
-    }
+    public void Animate() => _animating.Run();
 
     public void DestroyMarked()
     {
         while (_destructions.TryDequeue(out var destruction))
         {
             log.Guard(destruction);
+        }
+    }
+
+    /// <summary>The components that get one kind of call. One that is no longer running drops out at its next turn.</summary>
+    private sealed class Roster(Log log, Action<Component> call)
+    {
+        private readonly List<Component> _inOrder = [];
+        private readonly HashSet<Component> _members = [];
+
+        public void Add(Component component)
+        {
+            if (_members.Add(component))
+            {
+                _inOrder.Add(component);
+            }
+        }
+
+        public void Run()
+        {
+            var kept = 0;
+            for (var i = 0; i < _inOrder.Count; i++)
+            {
+                var component = _inOrder[i];
+                if (!component.IsActiveAndEnabled)
+                {
+                    _members.Remove(component);
+                    continue;
+                }
+
+                _inOrder[kept++] = component;
+                if (component.HasStarted)
+                {
+                    log.Guard(component, call);
+                }
+            }
+
+            _inOrder.RemoveRange(kept, _inOrder.Count - kept);
         }
     }
 }

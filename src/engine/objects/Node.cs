@@ -24,6 +24,9 @@ public partial class Node(string name = "") : ILifetimeOwner
 
     public Lifetime Lifetime { get; } = new();
 
+    /// <summary>Waits that end when this object is destroyed.</summary>
+    public Waits Wait => field ??= new(Engine.Loop, Lifetime);
+
     public bool IsDestroyed => Lifetime.IsOver;
 
     /// <summary>The object's own switch; see also <see cref="IsActiveInTree"/>.</summary>
