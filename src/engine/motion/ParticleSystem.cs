@@ -108,7 +108,7 @@ public sealed class ParticleSystem : Visual, IAnimated
         }
     }
 
-    protected override void Awake() => Sprite ??= SpritePath is null ? null : Engine.Resources.LoadSprite(SpritePath);
+    protected override void Awake() => Sprite ??= SpritePath is null ? null : Engine.Resources.Get<Sprite>(SpritePath);
 
     protected override void OnEnable()
     {
