@@ -50,6 +50,8 @@ public sealed class GameEngine : IDisposable
 
     public Stage Stage { get; }
 
+    public CanvasLayout Layout { get; } = new();
+
     public RandomSource Random => Ports.Random;
 
     /// <summary>The project context, once the engine is started.</summary>
@@ -85,9 +87,13 @@ public sealed class GameEngine : IDisposable
         Project?.LateTick();
         Scenes.Active.Context?.LateTick();
         Loop.LateUpdate.Run();
+        Log.Guard(Layout, static layout => layout.ForceUpdate());
 
         Loop.EndOfFrame.Run();
         Components.DestroyMarked();
+
+        // The gap that a destroyed object leaves, or the loss of a canvas's camera, must not show for a frame.
+        Log.Guard(Layout, static layout => layout.ForceUpdate());
     }
 
     /// <summary>Quits: announces it, then ends the scene, the project context and the remaining objects.</summary>
@@ -128,6 +134,7 @@ public sealed class GameEngine : IDisposable
             binder.Instance(engine.Input);
             binder.Instance(engine.Scenes);
             binder.Instance(engine.Stage);
+            binder.Instance(engine.Layout);
             binder.Instance(engine.Random);
             binder.Instance(engine.Ports.Clock);
             binder.Instance(engine.Ports.CrashReporter);

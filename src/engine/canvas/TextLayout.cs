@@ -1,0 +1,110 @@
+using System.Text.RegularExpressions;
+
+namespace TrinketTrail.Engine;
+
+/// <summary>A text measured once, at font size 1, which can then be broken into lines of any width.</summary>
+internal sealed partial class TextLayout
+{
+    /// <summary>The height and the advance of an inline sprite, at font size 1.</summary>
+    public const float SpriteSize = 1.15f;
+
+    // A text that is given exactly its preferred width must not wrap over a rounding error.
+    private const float WidthTolerance = 1e-3f;
+
+    private readonly List<Piece> _pieces = [];
+    private readonly List<Line> _lines = [];
+
+    public TextLayout(string source, FontWeight weight, IMedia media)
+    {
+        foreach (var span in RichText.Parse(source))
+        {
+            if (span.SpriteName is not null)
+            {
+                _pieces.Add(new(span, SpriteSize));
+            }
+
+            foreach (Match word in WordOrBlank().Matches(span.Letters))
+            {
+                _pieces.Add(new(span with { Letters = word.Value }, word.Value == "\n" ? 0 : media.MeasureText(word.Value, weight)));
+            }
+        }
+    }
+
+    public IReadOnlyList<Line> Lines => _lines;
+
+    /// <summary>The width of the longest line.</summary>
+    public float Width { get; private set; }
+
+    /// <summary>Breaks at line feeds, and at blanks where a line would pass <paramref name="maxWidth"/>. A word is never split.</summary>
+    public void Break(float maxWidth)
+    {
+        _lines.Clear();
+        Width = 0;
+        var line = default(Line);
+        var blanks = 0f;
+        for (var i = 0; i < _pieces.Count;)
+        {
+            if (_pieces[i].Span.Letters == "\n")
+            {
+                Add(line);
+                i++;
+                (line, blanks) = (new(i, i, 0), 0);
+            }
+            else if (_pieces[i].IsBlank)
+            {
+                blanks += _pieces[i++].Width;
+            }
+            else
+            {
+                var (start, width) = (i, 0f);
+                for (; i < _pieces.Count && !_pieces[i].IsBlank; i++)
+                {
+                    width += _pieces[i].Width;
+                }
+
+                if (line.End > line.Start && line.Width + blanks + width > maxWidth + WidthTolerance)
+                {
+                    Add(line);
+                    (line, blanks) = (new(start, start, 0), 0);
+                }
+
+                (line, blanks) = (new(line.Start, i, line.Width + blanks + width), 0);
+            }
+        }
+
+        Add(line);
+    }
+
+    /// <summary>What a line is drawn as: its pieces, with neighbouring letters of one colour joined.</summary>
+    public IEnumerable<Piece> Runs(Line line)
+    {
+        for (var i = line.Start; i < line.End;)
+        {
+            var run = _pieces[i++];
+            for (; i < line.End && run.Joins(_pieces[i]); i++)
+            {
+                run = new(run.Span with { Letters = run.Span.Letters + _pieces[i].Span.Letters }, run.Width + _pieces[i].Width);
+            }
+
+            yield return run;
+        }
+    }
+
+    [GeneratedRegex(@"[ \n]|[^ \r\n]+")]
+    private static partial Regex WordOrBlank();
+
+    private void Add(Line line)
+    {
+        _lines.Add(line);
+        Width = MathF.Max(Width, line.Width);
+    }
+
+    public readonly record struct Line(int Start, int End, float Width);
+
+    public readonly record struct Piece(TextSpan Span, float Width)
+    {
+        public bool IsBlank => Span.Letters is " " or "\n";
+
+        public bool Joins(Piece next) => Span.SpriteName is null && next.Span.SpriteName is null && Span.Color == next.Span.Color;
+    }
+}
