@@ -35,9 +35,17 @@ public abstract class LayoutComponent : Component
 /// <summary>Sizes its object to the text or layout group on it.</summary>
 public sealed class ContentFitter : LayoutComponent
 {
-    public bool FitsWidth { get; init; }
+    public bool FitsWidth
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
-    public bool FitsHeight { get; init; }
+    public bool FitsHeight
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     internal static bool Fits(Node node, Axis axis) =>
         node.Find<ContentFitter>() is { Enabled: true } fitter && (axis == Axis.Horizontal ? fitter.FitsWidth : fitter.FitsHeight);
@@ -64,8 +72,15 @@ public sealed class LayoutElement : LayoutComponent
         set => Set(ref field, value);
     } = float.PositiveInfinity;
 
-    /// <summary>Its weight when a row or column shares out the room that the other children leave; 0 takes no share.</summary>
-    public float Flexible
+    /// <summary>Its weight when a row shares out the room that the other children leave. It counts only without a given width.</summary>
+    public float FlexibleWidth
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
+    /// <summary>The same as <see cref="FlexibleWidth"/>, in a column.</summary>
+    public float FlexibleHeight
     {
         get;
         set => Set(ref field, value);
@@ -80,7 +95,10 @@ public sealed class LayoutElement : LayoutComponent
 
     internal static bool IsIgnored(Node node) => Of(node)?.IgnoreLayout == true;
 
-    internal static float Flexibility(Node node) => Of(node)?.Flexible ?? 0;
+    internal static float Flexibility(RectNode node, Axis axis) =>
+        Of(node) is not { } element || HasGivenSize(node, axis) ? 0
+        : axis == Axis.Horizontal ? element.FlexibleWidth
+        : element.FlexibleHeight;
 
     internal static bool HasGivenSize(RectNode node, Axis axis) => node.GivenSize.Along(axis) > 0 && !ContentFitter.Fits(node, axis);
 

@@ -104,7 +104,7 @@ public abstract class LineLayoutGroup(Axis direction) : LayoutGroup
         float spare = room - Gaps(members.Count), weights = 0, yielding = 0;
         for (var i = 0; i < members.Count; i++)
         {
-            var weight = LayoutElement.Flexibility(members[i]);
+            var weight = LayoutElement.Flexibility(members[i], direction);
             sizes[i] = weight > 0 ? LayoutElement.Limit(members[i], direction, 0) : LayoutElement.PreferredSize(members[i], direction);
             spare -= sizes[i];
             weights += weight;
@@ -114,7 +114,7 @@ public abstract class LineLayoutGroup(Axis direction) : LayoutGroup
         var used = Gaps(members.Count);
         for (var i = 0; i < members.Count; i++)
         {
-            var share = spare > 0 && weights > 0 ? LayoutElement.Flexibility(members[i]) / weights
+            var share = spare > 0 && weights > 0 ? LayoutElement.Flexibility(members[i], direction) / weights
                 : spare < 0 && yielding > 0 && Yields(members[i]) ? sizes[i] / yielding
                 : 0;
             used += sizes[i] = LayoutElement.Limit(members[i], direction, sizes[i] + spare * share);

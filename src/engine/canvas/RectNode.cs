@@ -175,10 +175,10 @@ public sealed class RectNode(string name = "") : Node(name)
 
 public static class RectNodeExtensions
 {
-    extension(Component component)
+    extension(IWidget widget)
     {
-        /// <summary>The component's object, which must have a rectangle.</summary>
+        /// <summary>The widget's object, which must have a rectangle.</summary>
         public RectNode RectNode =>
-            component.Node as RectNode ?? throw new InvalidOperationException($"{component.Node.Name} has no rectangle.");
+            widget.Node as RectNode ?? throw new InvalidOperationException($"{widget.Node.Name} has no rectangle.");
     }
 }

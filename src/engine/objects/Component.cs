@@ -20,7 +20,7 @@ internal interface IAnimated
 /// A behaviour of a <see cref="Node"/>. Its life: built, injected, <see cref="Awake"/> when first active in the tree, enabled,
 /// <see cref="Start"/> before its first update, disabled, destroyed at the end of a frame.
 /// </summary>
-public abstract class Component : ILifetimeOwner
+public abstract class Component : ILifetimeOwner, IWidget
 {
     private Node? _node;
     private bool _isAwake;

@@ -6,7 +6,7 @@ namespace TrinketTrail.Engine;
 /// An object of the tree, with a transform, components and children. It is dormant, and needs no engine, until it is put under
 /// an object that is in a scene.
 /// </summary>
-public partial class Node(string name = "") : ILifetimeOwner
+public partial class Node(string name = "") : ILifetimeOwner, IWidget
 {
     private readonly List<Node> _children = [];
     private readonly List<Component> _components = [];
@@ -61,6 +61,8 @@ public partial class Node(string name = "") : ILifetimeOwner
             }
         }
     }
+
+    Node IWidget.Node => this;
 
     internal GameEngine? EngineOrNull { get; private set; }
 
@@ -248,28 +250,34 @@ public partial class Node(string name = "") : ILifetimeOwner
     }
 }
 
+/// <summary>An object or one of its components: a template places either, and keeps whichever its view needs.</summary>
+public interface IWidget
+{
+    Node Node { get; }
+}
+
 /// <summary>Lets a template be written as one expression.</summary>
 public static class NodeBuilding
 {
-    public static T With<T>(this T node, params ReadOnlySpan<Component> components)
-        where T : Node
+    public static T With<T>(this T widget, params ReadOnlySpan<Component> components)
+        where T : IWidget
     {
         foreach (var component in components)
         {
-            node.Add(component);
+            widget.Node.Add(component);
         }
 
-        return node;
+        return widget;
     }
 
-    public static T WithChildren<T>(this T node, params IEnumerable<Node> children)
-        where T : Node
+    public static T WithChildren<T>(this T widget, params IEnumerable<IWidget> children)
+        where T : IWidget
     {
         foreach (var child in children)
         {
-            child.SetParent(node);
+            child.Node.SetParent(widget.Node);
         }
 
-        return node;
+        return widget;
     }
 }
