@@ -41,7 +41,7 @@ public sealed class ArtShots(ContentFolder content, string folder)
     public void DrawField(Season season, int number, Vector2? closeTo = null, bool guides = false)
     {
         var environment = content.ReadJson<TemplateNode>(season.EnvironmentPath(number));
-        var bodies = content.Read(season.ItemFilePath(number), ItemFile.Parse).Items.Select(item => ItemBody.Of(item, season)).ToList();
+        var bodies = content.Read(season.ItemFilePath(number), ItemFile.Parse).Items.Select(item => new ItemBody(item, season)).ToList();
         var figures = (environment.Children ?? []).Select(node => Figure.Of(node, Pose.Identity, node.Order, season))
             .Concat(bodies.Select(body => body.Figure));
         var (size, zoom, suffix) = closeTo is null ? (Field.Size, WholeFieldPixelsPerUnit, "") : (CropSize, CropPixelsPerUnit, "-close");

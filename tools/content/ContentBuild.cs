@@ -14,12 +14,10 @@ public sealed class ContentBuild(ContentFolder content, bool checkOnly)
     /// <summary>Returns what is wrong, each as "file: reason".</summary>
     public IReadOnlyList<string> Run(string? onlySeason = null)
     {
-        var seasons = new List<Season>();
-        foreach (var id in content.SeasonIds.Where(id => onlySeason is null || id == onlySeason))
-        {
-            Attempt(() => seasons.Add(new Season(content, id)));
-        }
-
+        var seasons = content.SeasonIds.Where(id => onlySeason is null || id == onlySeason)
+            .Select(id => Attempt(() => new Season(content, id)))
+            .OfType<Season>()
+            .ToList();
         var pictures = content.Files(onlySeason is null ? "" : $"seasons/{onlySeason}", "*.svg");
         Parallel.ForEach(pictures, path => Attempt(() => PictureCheck.Run(content.Picture(path))));
         Parallel.ForEach(seasons, GenerateEpisodes);
@@ -39,17 +37,18 @@ public sealed class ContentBuild(ContentFolder content, bool checkOnly)
 
     private void GenerateEpisodes(Season season)
     {
-        var layout = new EpisodeLayout(season);
-        foreach (var number in season.EpisodeNumbers)
+        var layouts = season.EpisodeNumbers.AsParallel().AsOrdered()
+            .Select(number => Attempt(() => new EpisodeLayout(season, number)))
+            .OfType<EpisodeLayout>()
+            .ToList();
+        var cast = new Cast(season);
+        var withItems = layouts.FindAll(layout => Attempt(() => layout.ChooseItems(cast)));
+        Parallel.ForEach(withItems, layout => Attempt(() =>
         {
-            Attempt(() =>
-            {
-                var (environment, items) = layout.Build(number);
-                Update(season.EnvironmentPath(number), Encoding.UTF8.GetBytes(environment));
-                Update(season.ItemFilePath(number), Encoding.UTF8.GetBytes(items));
-            });
-        }
-
+            var (environment, items) = layout.Build();
+            Update(season.EnvironmentPath(layout.Number), Encoding.UTF8.GetBytes(environment));
+            Update(season.ItemFilePath(layout.Number), Encoding.UTF8.GetBytes(items));
+        }));
         KeepOnly(season.EnvironmentsFolder, season.EpisodeNumbers.Select(season.EnvironmentPath));
         KeepOnly(season.ItemFilesFolder, season.EpisodeNumbers.Select(season.ItemFilePath));
     }
@@ -115,15 +114,23 @@ public sealed class ContentBuild(ContentFolder content, bool checkOnly)
         }
     }
 
-    private void Attempt(Action step)
+    private bool Attempt(Action step) => Attempt(() =>
+    {
+        step();
+        return true;
+    });
+
+    /// <summary>Runs a step; if the content is at fault, notes why and returns the default.</summary>
+    private T? Attempt<T>(Func<T> step)
     {
         try
         {
-            step();
+            return step();
         }
         catch (ContentException problem)
         {
             _problems.Add(problem.Message);
+            return default;
         }
     }
 }

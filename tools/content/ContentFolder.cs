@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Newtonsoft.Json;
 
 namespace TrinketTrail.Tools.Content;
@@ -8,7 +9,7 @@ public sealed class ContentException(string file, string reason) : Exception($"{
 /// <summary>The content folder on disk. All paths are relative to it and use forward slashes.</summary>
 public sealed class ContentFolder(string root)
 {
-    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Picture> _pictures = new();
+    private readonly ConcurrentDictionary<string, Picture> _pictures = new();
 
     /// <summary>The sources in the working copy that these tools were built from, not the copy beside the executable.</summary>
     public static ContentFolder OfRepository()

@@ -48,19 +48,8 @@ public sealed record TemplateClip(float Duration, [JsonProperty(Required = Requi
 /// <summary>One property of one node over time; a key's X is its time and its Y the value.</summary>
 public sealed record TemplateTrack(
     [JsonProperty(Required = Required.Always)] string Node,
-    [JsonProperty(Required = Required.Always)] TemplateProperty Property,
+    [JsonProperty(Required = Required.Always)] AnimatedProperty Property,
     [JsonProperty(Required = Required.Always)] IReadOnlyList<Vector2> Keys);
-
-/// <summary>What a track can set.</summary>
-public enum TemplateProperty
-{
-    X,
-    Y,
-    Rotation,
-    ScaleX,
-    ScaleY,
-    Alpha,
-}
 
 /// <summary>The JSON dialect of hand-written content: camel case, vectors as <c>[x, y]</c>, and no unknown members.</summary>
 public static class ContentJson

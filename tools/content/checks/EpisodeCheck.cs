@@ -68,7 +68,7 @@ public sealed class EpisodeCheck(Season season, IReadOnlySet<string> addresses)
 
     private IEnumerable<string> PlaceFaults(IReadOnlyList<Item> items, List<TemplateNode> scenery)
     {
-        var bodies = items.Select(item => ItemBody.Of(item, season)).ToList();
+        var bodies = items.Select(item => new ItemBody(item, season)).ToList();
         var figures = scenery.Select(node => Figure.Of(node, Pose.Identity, node.Order, season)).Concat(bodies.Select(body => body.Figure)).ToList();
         foreach (var body in bodies)
         {

@@ -25,7 +25,7 @@ public static class TemplateCheck
             foreach (var track in clip.Tracks)
             {
                 var target = node.Find(track.Node);
-                if (target is null || (track.Property == TemplateProperty.Alpha && target.Sprite is null))
+                if (target is null || (track.Property == AnimatedProperty.Alpha && target.Sprite is null))
                 {
                     yield return $"clip '{name}' finds no {(target is null ? "node" : "sprite to fade at")} '{track.Node}'";
                 }

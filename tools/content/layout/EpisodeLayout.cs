@@ -1,24 +1,35 @@
 namespace TrinketTrail.Tools.Content;
 
-/// <summary>Lays out the episodes of one season. They must be asked for in order, as each one's cast depends on those before.</summary>
-public sealed class EpisodeLayout(Season season)
+/// <summary>Lays out one episode. Its cast depends on the episodes before it; all else can be done beside the others.</summary>
+public sealed class EpisodeLayout
 {
-    private readonly Cast _cast = new(season);
+    private readonly Season _season;
+    private readonly EpisodeRules _episode;
+    private readonly Terrain _terrain;
+    private readonly Dice _dice;
+    private List<string> _ids = [];
 
-    public (string Environment, string Items) Build(int number)
+    public EpisodeLayout(Season season, int number)
     {
-        var episode = season.Rules.Episodes[number - 1];
-        var terrain = new Terrain(season, episode.Map, episode.Mirror);
-        var variants = terrain.Plan.Scenery.Select(group => group.Variant);
-        if (episode.Variants.Except(variants).FirstOrDefault() is { } unknown)
+        (_season, Number, _episode) = (season, number, season.Rules.Episodes[number - 1]);
+        _terrain = new Terrain(season, _episode.Map, _episode.Mirror);
+        _dice = new Dice(_episode.Seed);
+        if (_episode.Variants.Except(_terrain.Plan.Scenery.Select(group => group.Variant)).FirstOrDefault() is { } unknown)
         {
             throw new ContentException(season.RulesPath, $"episode {number} wants the variant '{unknown}', which its map doesn't have");
         }
+    }
 
-        var dice = new Dice(episode.Seed);
-        var scenery = new SceneryLayout(season, terrain, episode).Build();
-        var items = new ItemLayout(season, terrain, episode, scenery, dice).Build(number, _cast.Choose(number, episode, terrain, dice));
-        return (FormatEnvironment(terrain, scenery), new ItemFile(items, episode.NonGoals).Format());
+    public int Number { get; }
+
+    public void ChooseItems(Cast cast) => _ids = cast.Choose(Number, _episode, _terrain, _dice);
+
+    /// <summary>The texts of the episode's two files.</summary>
+    public (string Environment, string Items) Build()
+    {
+        var scenery = new SceneryLayout(_season, _terrain, _episode).Build();
+        var items = new ItemLayout(_season, _terrain, _episode, scenery, _dice).Build(Number, _ids);
+        return (FormatEnvironment(_terrain, scenery), new ItemFile(items, _episode.NonGoals).Format());
     }
 
     private static string FormatEnvironment(Terrain terrain, IEnumerable<Piece> scenery)

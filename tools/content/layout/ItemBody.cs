@@ -9,8 +9,9 @@ public sealed class ItemBody
     private readonly Box _collider;
     private readonly Pose _colliderPose;
 
-    public ItemBody(Item item, TemplateNode template, Season season)
+    public ItemBody(Item item, Season season)
     {
+        var template = TemplateOf(item, season);
         Item = item;
         Figure = Figure.Of(template, item.Pose, item.Order, season);
         var (owner, pose) = Figure.Flatten(template, item.Pose).FirstOrDefault(part => part.Node.Collider is not null);
@@ -24,14 +25,12 @@ public sealed class ItemBody
     public Vector2 Middle => _colliderPose.Apply(_collider.Centre);
     public IEnumerable<Vector2> ColliderCorners => _collider.Corners.Select(_colliderPose.Apply);
 
-    public static ItemBody Of(Item item, Season season) => new(item, TemplateOf(item, season), season);
+    public bool TakesTapAt(Vector2 point, float margin = 0) => _collider.Grown(margin).Contains(_colliderPose.ToLocal(point));
 
-    public static TemplateNode TemplateOf(Item item, Season season) => item.Look switch
+    private static TemplateNode TemplateOf(Item item, Season season) => item.Look switch
     {
         ItemLook.Prefab => season.Prefab(item.Id),
         ItemLook.Sprite => new TemplateNode { Sprite = item.Address, Collider = new TemplateCollider(season.Sprite(item.Address).Size) },
         _ => new TemplateNode { Sprite = item.Address },
     };
-
-    public bool TakesTapAt(Vector2 point, float margin = 0) => _collider.Grown(margin).Contains(_colliderPose.ToLocal(point));
 }

@@ -26,7 +26,6 @@ public sealed class ItemLayout(Season season, Terrain terrain, EpisodeRules epis
     private readonly List<Piece> _standing = [.. scenery.Where(piece => !piece.IsFlat)];
     private readonly List<Figure> _figures = [.. scenery.Where(piece => !piece.IsFlat).Select(piece => piece.Figure)];
     private readonly Dictionary<string, Habitat> _habitats = [];
-    private readonly Dictionary<string, TemplateNode> _templates = [];
     private readonly List<Item> _items = [];
 
     /// <summary>The standing items, and each walker at every step of its way.</summary>
@@ -68,12 +67,13 @@ public sealed class ItemLayout(Season season, Terrain terrain, EpisodeRules epis
 
             var scale = Field.Round(dice.Between(LeastScale, MostScale));
             var facing = episode.Peek > 0 && dice.Chance(0.35f) ? -1 : 1;
-            var body = Body(new Item(id, look, position, new Vector2(scale * facing, scale), dice.Below(2 * tilt + 1) - tilt, OrderAt(position)));
+            var item = new Item(id, look, position, new Vector2(scale * facing, scale), dice.Below(2 * tilt + 1) - tilt, OrderAt(position));
+            var body = new ItemBody(item, season);
             var inSight = body.Figure.InSight(_figures);
             var isAsWished = peeks ? inSight <= MostOfPeekerInSight : inSight >= FullyInSight;
             if (inSight >= LeastInSight && (isAsWished || patience == 0) && IsInField(body) && IsFairToNeighbours(body))
             {
-                Add(body.Item, [body]);
+                Add(item, [body]);
                 return true;
             }
         }
@@ -98,7 +98,7 @@ public sealed class ItemLayout(Season season, Terrain terrain, EpisodeRules epis
             }
 
             var walker = new Item(id, ItemLook.Prefab, start, new Vector2(MostScale), 0, OrderAt(bend));
-            var steps = way.ConvertAll(step => Body(walker with { Position = step }));
+            var steps = way.ConvertAll(step => new ItemBody(walker with { Position = step }, season));
             if (steps.TrueForAll(step => IsInField(step) && step.Figure.InSight(_figures) >= LeastInSight && IsSortedRightly(step)))
             {
                 Add(walker with { Walk = [new(start, Rest()), new(bend, 0), new(end, Rest())] }, steps);
@@ -136,7 +136,9 @@ public sealed class ItemLayout(Season season, Terrain terrain, EpisodeRules epis
         !other.TakesTapAt(body.Middle, TapMargin)
         && !body.TakesTapAt(other.Middle, TapMargin)
         && other.Figure.InSight([body.Figure]) >= MostOfPeekerInSight
-        && (other.Item.Look == ItemLook.Prefab && !_figures.Contains(other.Figure) || other.Figure.InSight(_figures.Append(body.Figure)) >= LeastInSight));
+        && (IsLaterStep(other) || other.Figure.InSight(_figures.Append(body.Figure)) >= LeastInSight));
+
+    private bool IsLaterStep(ItemBody body) => !_figures.Contains(body.Figure);
 
     /// <summary>Whether the walker's fixed order puts it before and behind the same pieces as its place at this step would.</summary>
     private bool IsSortedRightly(ItemBody step) => _standing.TrueForAll(piece =>
@@ -152,9 +154,6 @@ public sealed class ItemLayout(Season season, Terrain terrain, EpisodeRules epis
         var count = (int)(Vector2.Distance(from, to) / WalkStep) + 1;
         return Enumerable.Range(0, count).Select(step => from + (to - from) * step / count);
     }
-
-    private ItemBody Body(Item item) =>
-        new(item, _templates.GetValueOrDefault(item.Address) ?? (_templates[item.Address] = ItemBody.TemplateOf(item, season)), season);
 
     private Habitat HabitatOf(string id)
     {

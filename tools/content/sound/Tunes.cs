@@ -57,6 +57,8 @@ public static class Tunes
                 new(Guitar, 52, "r:2 0 r:3 0", 0.2),
                 new(Guitar, 52, "r:2 1 r:3 1 1", 0.2),
                 new(Guitar, 52, "r:2 2 r:3 2 2", 0.2),
+                new(Strings, 55, "1:8", 0.09),
+                new(Strings, 55, "2:8", 0.09),
                 new(WoodBlock, 76, "r:2 3 r:3 0", 0.16, IsDrummer: true),
                 new(Shaker, 106, "0 0 r 0 0 0 r 0", 0.05, IsDrummer: true),
             ]);

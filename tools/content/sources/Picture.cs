@@ -8,7 +8,7 @@ namespace TrinketTrail.Tools.Content;
 /// <summary>An SVG file: its drawing, and the shape that it takes up.</summary>
 public sealed partial class Picture
 {
-    public const float PixelsPerUnit = 100;
+    public const float PixelsPerUnit = Sprite.PixelsPerUnit;
 
     private const int FineCellPixels = 2;
     private const int MapCellPixels = 8;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -8,6 +9,8 @@ public sealed class Season
 {
     public const string SpriteSuffix = "_sprite";
     public const string PrefabSuffix = "_prefab";
+
+    private readonly ConcurrentDictionary<string, TemplateNode> _prefabs = new();
 
     public Season(ContentFolder content, string id)
     {
@@ -43,7 +46,7 @@ public sealed class Season
 
     public bool HasPrefab(string id) => Content.Exists(PrefabPath(id));
 
-    public TemplateNode Prefab(string id) => Content.ReadJson<TemplateNode>(PrefabPath(id));
+    public TemplateNode Prefab(string id) => _prefabs.GetOrAdd(PrefabPath(id), Content.ReadJson<TemplateNode>);
 
     public bool CanWalk(string id) =>
         HasPrefab(id) && Prefab(id).Animator?.Triggers is { } triggers && triggers.ContainsKey("WalkStart") && triggers.ContainsKey("Idle");
