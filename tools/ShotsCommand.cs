@@ -12,7 +12,11 @@ public static class ShotsCommand
         var folder = new Argument<string>("DIR") { Description = "Where the PNG files go." };
         var season = ContentCommand.SeasonOption(content);
         var episode = new Option<int?>("--episode") { Description = "With --season: only this episode's field." };
-        var crop = new Option<Vector2?>("--crop") { Description = "With --season: close views around the pixel X,Y.", CustomParser = ParsePixel };
+        var crop = new Option<Vector2?>("--crop")
+        {
+            Description = "With --season: close views around the map pixel X,Y.",
+            CustomParser = ParsePixel,
+        };
         var guides = new Option<bool>("--guides") { Description = "With --season: show footprints, colliders and walks." };
         var command = new Command("shots", "Draw screenshots and contact sheets.") { folder, season, episode, crop, guides };
         command.SetAction(arguments =>
@@ -22,7 +26,8 @@ public static class ShotsCommand
             {
                 if (arguments.GetValue(season) is { } id)
                 {
-                    DrawSeason(art, new Season(content, id), arguments.GetValue(episode), arguments.GetValue(crop), arguments.GetValue(guides));
+                    var chosen = new Season(content, id);
+                    DrawSeason(art, chosen, arguments.GetValue(episode), arguments.GetValue(crop), arguments.GetValue(guides));
                 }
                 else
                 {

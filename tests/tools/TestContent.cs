@@ -3,7 +3,9 @@ using TrinketTrail.Tools.Content;
 
 namespace TrinketTrail.Tests.Tools;
 
-/// <summary>A generated season of one episode in a folder of its own: land to the left, a lake to the right, and a road across the land.</summary>
+/// <summary>
+/// A generated season of one episode in a folder of its own: land to the left, a lake to the right, and a road across the land.
+/// </summary>
 public sealed class TestContent : IDisposable
 {
     public const string SeasonId = "meadow";
@@ -23,7 +25,10 @@ public sealed class TestContent : IDisposable
 
         Draw("scenery/hut", 300, 300, """<path d="M0 0H300V300H0Z"/>""");
         Draw("scenery/tuft", 30, 30, """<rect width="30" height="30"/>""");
-        Draw("maps/lake", 4086, 2043, """<rect width="4086" height="2043"/><g transform="translate(3043)"><rect id="lake" width="1043" height="2043"/></g>""");
+        Draw("maps/lake", 4086, 2043, """
+            <rect width="4086" height="2043"/>
+            <g transform="translate(3043)"><rect id="lake" width="1043" height="2043"/></g>
+            """);
         Write("seasons/meadow/maps/lake.json", """
             {
               "ground": [{ "kind": "water", "area": "#lake" }],

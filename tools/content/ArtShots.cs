@@ -98,7 +98,8 @@ public sealed class ArtShots(ContentFolder content, string folder)
         }
     }
 
-    private IEnumerable<Tile> Tiles(string source, float largest) => content.Files(source, "*.svg").Select(path => PictureTile(path, largest));
+    private IEnumerable<Tile> Tiles(string source, float largest) =>
+        content.Files(source, "*.svg").Select(path => PictureTile(path, largest));
 
     private Tile PictureTile(string path, float largest)
     {
@@ -107,7 +108,8 @@ public sealed class ArtShots(ContentFolder content, string folder)
         return new Tile(new Figure([new FigurePart(picture, Pose.Identity)], 0), scale * Picture.PixelsPerUnit);
     }
 
-    private static Tile PrefabTile(Season season, string id) => new(Figure.Of(season.Prefab(id), Pose.Identity, 0, season), Picture.PixelsPerUnit);
+    private static Tile PrefabTile(Season season, string id) =>
+        new(Figure.Of(season.Prefab(id), Pose.Identity, 0, season), Picture.PixelsPerUnit);
 
     /// <summary>Sets tiles like words in lines; each section starts a new line.</summary>
     private void DrawSheet(string name, IEnumerable<IEnumerable<Tile>> sections)

@@ -19,11 +19,12 @@ public static class CatalogueFile
             throw new ContentException(twins.Last().Path, $"has the same address as {twins.First().Path}");
         }
 
-        return JsonLines.Format(new { bundles = new[] { new { name = Bundle, remote = false } } }, "entries", entries.Select(ContentJson.Format));
+        var bundles = new[] { new { name = Bundle, remote = false } };
+        return JsonLines.Format(new { bundles }, "entries", entries.Select(ContentJson.Format));
     }
 
-    public static HashSet<string> ReadAddresses(ContentFolder content) =>
-        content.Read(FilePath, json => JObject.Parse(json).SelectTokens("entries[*].address").Select(address => address.ToString()).ToHashSet());
+    public static HashSet<string> ReadAddresses(ContentFolder content) => content.Read(FilePath, json =>
+        JObject.Parse(json).SelectTokens("entries[*].address").Select(address => address.ToString()).ToHashSet());
 
     public static IEnumerable<string> SpritesOf(TemplateNode template) =>
         template.SelfAndDescendants().Select(node => node.Sprite).OfType<string>().Distinct().Order(StringComparer.Ordinal);

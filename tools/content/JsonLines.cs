@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace TrinketTrail.Tools.Content;
 
-/// <summary>Writes a JSON object whose last member is a long list, one element to a line, so that changes are easy to read and merge.</summary>
+/// <summary>
+/// Writes a JSON object whose last member is a long list, one element to a line, so that changes are easy to read and merge.
+/// </summary>
 public static class JsonLines
 {
     public static string Format(object head, string listName, IEnumerable<string> elements) =>

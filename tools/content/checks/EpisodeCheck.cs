@@ -28,7 +28,10 @@ public sealed class EpisodeCheck(Season season, IReadOnlySet<string> addresses)
         }
 
         var scenery = (environment.Children ?? []).Where(node => node.Layer == SortingLayer.Default).ToList();
-        return [.. CountFaults(number, file), .. SceneryFaults(number, scenery), .. PlaceFaults(file.Items, scenery), .. TutorialFaults(number, file)];
+        return CountFaults(number, file)
+            .Concat(SceneryFaults(number, scenery))
+            .Concat(PlaceFaults(file.Items, scenery))
+            .Concat(TutorialFaults(number, file));
     }
 
     private static IEnumerable<string> CountFaults(int number, ItemFile file)
@@ -69,14 +72,16 @@ public sealed class EpisodeCheck(Season season, IReadOnlySet<string> addresses)
     private IEnumerable<string> PlaceFaults(IReadOnlyList<Item> items, List<TemplateNode> scenery)
     {
         var bodies = items.Select(item => new ItemBody(item, season)).ToList();
-        var figures = scenery.Select(node => Figure.Of(node, Pose.Identity, node.Order, season)).Concat(bodies.Select(body => body.Figure)).ToList();
+        var figures = scenery.Select(node => Figure.Of(node, Pose.Identity, node.Order, season))
+            .Concat(bodies.Select(body => body.Figure))
+            .ToList();
         foreach (var body in bodies)
         {
             var item = body.Item;
             var name = $"'{item.Id}' at ({item.Position.X}, {item.Position.Y})";
 
             // The camera can bring each edge of the field up to a HUD panel, so all of the field is in reach.
-            var shifts = item.Walk.Select(stop => stop.Position - item.Position).Append(Vector2.Zero);
+            var shifts = item.Places.Select(place => place - item.Position);
             if (!shifts.All(shift => body.ColliderCorners.All(corner => Field.Bounds.Contains(corner + shift))))
             {
                 yield return $"{name} is out of reach: it or its walk leaves the field";
@@ -111,7 +116,7 @@ public sealed class EpisodeCheck(Season season, IReadOnlySet<string> addresses)
             yield return $"the tutorial needs exactly three of '{TutorialItem}'";
         }
 
-        foreach (var item in file.Items.Where(item => !item.Walk.Select(stop => stop.Position).Append(item.Position).All(TutorialView.Contains)))
+        foreach (var item in file.Items.Where(item => !item.Places.All(TutorialView.Contains)))
         {
             yield return $"'{item.Id}' is out of reach of the tutorial's fixed camera";
         }

@@ -42,7 +42,9 @@ public static class PictureCheck
         }
 
         using var path = SKPath.ParseSvgPathData(data.Trim());
-        return path is null ? $"has a broken path: {data[..Math.Min(data.Length, 60)]}" : null;
+        return path is null || data.Contains("nan", StringComparison.OrdinalIgnoreCase)
+            ? $"has a broken path: {data[..Math.Min(data.Length, 60)]}"
+            : null;
     }
 
     private static Vector2? RequiredPixels(string path) => path.Split('/') switch

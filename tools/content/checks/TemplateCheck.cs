@@ -31,7 +31,8 @@ public static class TemplateCheck
                 }
 
                 var times = track.Keys.Select(key => key.X).ToList();
-                if (clip.Duration <= 0 || times.Count == 0 || times[0] < 0 || times[^1] > clip.Duration || !times.SequenceEqual(times.Order()))
+                var isInOrder = times.Count > 0 && times.SequenceEqual(times.Order());
+                if (!isInOrder || clip.Duration <= 0 || times[0] < 0 || times[^1] > clip.Duration)
                 {
                     yield return $"clip '{name}' needs keys for '{track.Node}' in order and within its duration";
                 }

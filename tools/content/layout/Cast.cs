@@ -26,13 +26,14 @@ public sealed class Cast(Season season)
         {
             throw new ContentException(
                 season.RulesPath,
-                $"episode {number} can't have {episode.Items} items of {episode.Kinds} kinds in threes ({candidates.Count} ids suit its map)");
+                $"episode {number} can't have {episode.Items} items of {episode.Kinds} kinds in threes ({candidates.Count} ids suit it)");
         }
 
         chosen.ForEach(id => _appearances[id] = _appearances.GetValueOrDefault(id) + 1);
         return
         [
-            .. episode.Include.OrderBy(pair => pair.Key, StringComparer.Ordinal).SelectMany(pair => Enumerable.Repeat(pair.Key, pair.Value)),
+            .. episode.Include.OrderBy(pair => pair.Key, StringComparer.Ordinal)
+                .SelectMany(pair => Enumerable.Repeat(pair.Key, pair.Value)),
             .. Enumerable.Range(0, matches).SelectMany(match => Enumerable.Repeat(chosen[match % wanted], MatchSize)),
         ];
     }

@@ -1,6 +1,8 @@
 namespace TrinketTrail.Tools.Content;
 
-/// <summary>Seeded random numbers (SplitMix64) that no runtime update can change. Each stream of a seed is independent of the others.</summary>
+/// <summary>
+/// Seeded random numbers (SplitMix64) that no runtime update can change. Each stream of a seed is independent of the others.
+/// </summary>
 public sealed class Dice(int seed, int stream = 0)
 {
     private ulong _state = (ulong)(uint)seed << 32 | (uint)stream;

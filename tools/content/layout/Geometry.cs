@@ -11,12 +11,16 @@ public static class Field
 
     public static Vector2 ToMap(Vector2 point) => point * new Vector2(1, -1) * Picture.PixelsPerUnit + MapPixels / 2;
 
-    /// <summary>To the hundredth that the files keep, so that a layout is judged as it will be read. Adding 0 drops a zero's sign.</summary>
+    /// <summary>
+    /// To the hundredth that the files keep, so that a layout is judged as it will be read. Adding 0 drops a zero's sign.
+    /// </summary>
     public static float Round(float value) => (float)Math.Round((double)value, 2) + 0f;
 
     public static Vector2 Round(Vector2 point) => new(Round(point.X), Round(point.Y));
 
-    /// <summary>The sorting order of what stands at this height: lower on the screen is in front, and all of it above flat clutter.</summary>
+    /// <summary>
+    /// The sorting order of what stands at this height: lower on the screen is in front, and all of it above flat clutter.
+    /// </summary>
     public static int OrderAt(float footY) => 8000 - 2 * (int)MathF.Round(footY * Picture.PixelsPerUnit);
 }
 
@@ -38,7 +42,9 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
     public bool Overlaps(Box other) => Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 }
 
-/// <summary>A 2D transform. Unlike <see cref="Matrix3x2"/>, whose sums depend on the processor, it gives the same bits everywhere.</summary>
+/// <summary>
+/// A 2D transform. Unlike <see cref="Matrix3x2"/>, whose sums depend on the processor, it gives the same bits everywhere.
+/// </summary>
 public readonly record struct Pose(Vector2 Origin, Vector2 AxisX, Vector2 AxisY)
 {
     public static readonly Pose Identity = new(Vector2.Zero, Vector2.UnitX, Vector2.UnitY);

@@ -19,6 +19,8 @@ public sealed record Item(string Id, ItemLook Look, Vector2 Position, Vector2 Sc
 {
     public IReadOnlyList<WalkStop> Walk { get; init; } = [];
 
+    public IEnumerable<Vector2> Places => Walk.Select(stop => stop.Position).DefaultIfEmpty(Position);
+
     public Pose Pose => Pose.Of(Position, Scale, Rotation);
 
     /// <summary>The address of what is shown on the field; the icon's is the id.</summary>
@@ -54,7 +56,8 @@ public sealed record ItemFile(IReadOnlyList<Item> Items, int NonGoals)
             MovementData = item.Walk.Count == 0 ? null : new
             {
                 StartPointDelay = item.Walk[0].Delay,
-                PointsData = item.Walk.Skip(1).Select(stop => new { WorldPosition = new { x = stop.Position.X, y = stop.Position.Y }, stop.Delay }),
+                PointsData = item.Walk.Skip(1)
+                    .Select(stop => new { WorldPosition = new { x = stop.Position.X, y = stop.Position.Y }, stop.Delay }),
                 MovementListenerAnimationType = "Character",
             },
         },
@@ -80,5 +83,6 @@ public sealed record ItemFile(IReadOnlyList<Item> Items, int NonGoals)
 
     private static Vector2 Point(JToken token, string path) => new((float)Member(token, $"{path}.x"), (float)Member(token, $"{path}.y"));
 
-    private static JToken Member(JToken token, string path) => token.SelectToken(path) ?? throw new FormatException($"'{token.Path}' has no {path}");
+    private static JToken Member(JToken token, string path) =>
+        token.SelectToken(path) ?? throw new FormatException($"'{token.Path}' has no {path}");
 }

@@ -37,11 +37,12 @@ public sealed class ItemLayout(Season season, Terrain terrain, EpisodeRules epis
         var walkers = waiting.Where(season.CanWalk).Take(episode.Walkers).ToList();
         if (walkers.Count < episode.Walkers)
         {
-            throw new ContentException(season.RulesPath, $"episode {number} wants {episode.Walkers} walkers, but {walkers.Count} of its items can walk");
+            throw new ContentException(season.RulesPath, $"episode {number} has only {walkers.Count} items that can walk");
         }
 
         walkers.ForEach(id => waiting.Remove(id));
-        var homeless = walkers.Find(id => !PlaceWalker(id)) ?? waiting.OrderBy(id => HabitatOf(id).Spots.Area).FirstOrDefault(id => !Place(id));
+        var homeless = walkers.Find(id => !PlaceWalker(id))
+            ?? waiting.OrderBy(id => HabitatOf(id).Spots.Area).FirstOrDefault(id => !Place(id));
         return homeless is null
             ? _items
             : throw new ContentException(season.RulesPath, $"episode {number} has no room for '{homeless}' after {_items.Count} items");
@@ -50,8 +51,10 @@ public sealed class ItemLayout(Season season, Terrain terrain, EpisodeRules epis
     private bool Place(string id)
     {
         var habitat = HabitatOf(id);
-        var look = season.HasPrefab(id) ? ItemLook.Prefab : season.HasSprite(id) && dice.Chance(SpriteShare) ? ItemLook.Sprite : ItemLook.Icon;
-        var tilt = season.RulesOfItem(id).Tilt ?? look switch { ItemLook.Icon => DefaultTiltDegrees, _ => 0 };
+        var look = season.HasPrefab(id) ? ItemLook.Prefab
+            : season.HasSprite(id) && dice.Chance(SpriteShare) ? ItemLook.Sprite
+            : ItemLook.Icon;
+        var tilt = season.RulesOfItem(id).Tilt ?? (look == ItemLook.Icon ? DefaultTiltDegrees : 0);
         var peeks = dice.Chance(episode.Peek);
         var favourite = !habitat.Liked.IsEmpty && dice.Chance(0.5f) ? habitat.Liked : habitat.Spots;
         var roomy = Math.Clamp(0.75f * MathF.Sqrt(habitat.Spots.Area / episode.Items), LeastSpacing, MostSpacing);
@@ -60,7 +63,8 @@ public sealed class ItemLayout(Season season, Terrain terrain, EpisodeRules epis
             var patience = Math.Max(0, 1 - attempt / (float)ChoosyTries);
             var position = Field.Round((patience > 0.5f ? favourite : habitat.Spots).RandomPoint(dice));
             var spacing = LeastSpacing + (roomy - LeastSpacing) * patience;
-            if (!CanStand(habitat, position) || !IsApart(position, spacing) || (patience > 0.5f && IsNearItsLike(id, position, 2 * spacing)))
+            if (!CanStand(habitat, position) || !IsApart(position, spacing)
+                || (patience > 0.5f && IsNearItsLike(id, position, 2 * spacing)))
             {
                 continue;
             }
@@ -127,7 +131,8 @@ public sealed class ItemLayout(Season season, Terrain terrain, EpisodeRules epis
             && !_standing.Exists(piece => piece.Footprint.Overlaps(soles));
     }
 
-    private bool IsApart(Vector2 position, float spacing) => !_bodies.Exists(other => Vector2.Distance(other.Item.Position, position) < spacing);
+    private bool IsApart(Vector2 position, float spacing) =>
+        !_bodies.Exists(other => Vector2.Distance(other.Item.Position, position) < spacing);
 
     private bool IsNearItsLike(string id, Vector2 position, float distance) =>
         _items.Exists(other => other.Id == id && Vector2.Distance(other.Position, position) < distance);
@@ -169,6 +174,8 @@ public sealed class ItemLayout(Season season, Terrain terrain, EpisodeRules epis
         return habitat;
     }
 
-    /// <summary>The ground that an item may lie on, the part of it that the episode uses, and the part of that which the item likes.</summary>
+    /// <summary>
+    /// The ground that an item may lie on, the part of it that the episode uses, and the part of that which the item likes.
+    /// </summary>
     private sealed record Habitat(Mask Ground, Mask Spots, Mask Liked);
 }

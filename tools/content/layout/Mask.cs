@@ -83,7 +83,8 @@ public sealed class Mask
         }
     }
 
-    private Vector2 CentreOf(int cell) => new Vector2(cell % _columns + 0.5f - _columns / 2f, _rows / 2f - cell / _columns - 0.5f) * CellSize;
+    private Vector2 CentreOf(int cell) =>
+        new Vector2(cell % _columns + 0.5f - _columns / 2f, _rows / 2f - cell / _columns - 0.5f) * CellSize;
 
     private Mask With(Func<int, bool> isSet) => new(_size, _columns, _rows, isSet);
 }

@@ -51,7 +51,8 @@ public sealed class SceneryLayout(Season season, Terrain terrain, EpisodeRules e
                 Scatter(batch, terrain.Area(area));
                 break;
             default:
-                throw new ContentException(terrain.PlanPath, $"the group of '{string.Join(", ", batch.Group.Names)}' doesn't say where or how many");
+                var names = string.Join(", ", batch.Group.Names);
+                throw new ContentException(terrain.PlanPath, $"the group of '{names}' doesn't say where or how many");
         }
     }
 
@@ -88,8 +89,9 @@ public sealed class SceneryLayout(Season season, Terrain terrain, EpisodeRules e
         var (group, dice) = (batch.Group, batch.Dice);
         var count = group.Count > 0 ? group.Count : (int)(group.Density * area.Area);
         var clumps = Enumerable.Range(0, group.Clusters).Select(_ => area.RandomPoint(dice)).ToList();
-        PlaceAtRandom(batch, count, area, () =>
-            clumps.Count == 0 ? area.RandomPoint(dice) : dice.Pick(clumps) + dice.InDisc(group.Radius / Picture.PixelsPerUnit) * ClumpShape);
+        PlaceAtRandom(batch, count, area, () => clumps.Count == 0
+            ? area.RandomPoint(dice)
+            : dice.Pick(clumps) + dice.InDisc(group.Radius / Picture.PixelsPerUnit) * ClumpShape);
     }
 
     private void PlaceAtRandom(Batch batch, int count, Mask area, Func<Vector2> nextFoot)

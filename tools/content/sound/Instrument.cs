@@ -10,7 +10,8 @@ public sealed record Instrument(params Overtone[] Overtones)
     private const double VibratoHertz = 5.2;
 
     public static readonly Instrument Marimba = new(new(1, 1, 6), new(4, 0.28, 22), new(9.8, 0.05, 50)) { Release = 0.3 };
-    public static readonly Instrument Celesta = new(new(1, 1, 2.2), new(2, 0.22, 4), new(4.02, 0.12, 9), new(6.3, 0.04, 22)) { Release = 0.9 };
+    public static readonly Instrument Celesta =
+        new(new(1, 1, 2.2), new(2, 0.22, 4), new(4.02, 0.12, 9), new(6.3, 0.04, 22)) { Release = 0.9 };
     public static readonly Instrument Coin = new(new(1, 1, 13), new(2.76, 0.25, 24), new(5.4, 0.08, 40)) { Release = 0.2 };
     public static readonly Instrument Guitar = Harmonics(3, 1.6, 1, 0.55, 0.32, 0.12, 0.1, 0.06, 0.03) with { Release = 0.15 };
     public static readonly Instrument Banjo = Harmonics(6, 1.5, 0.8, 0.7, 0.55, 0.4, 0.2, 0.16, 0.1, 0.06) with { Release = 0.2 };
@@ -18,11 +19,13 @@ public sealed record Instrument(params Overtone[] Overtones)
     public static readonly Instrument Bass = Harmonics(2.2, 2, 1, 0.6, 0.28, 0.1) with { Attack = 0.012 };
     public static readonly Instrument Flute = Harmonics(0.5, 0.2, 0.8, 0.16, 0.08, 0.02) with { Attack = 0.04, Vibrato = 0.004 };
     public static readonly Instrument Horn = Harmonics(0.8, 0.6, 0.7, 0.45, 0.28, 0.13, 0.06) with { Attack = 0.03, Release = 0.15 };
-    public static readonly Instrument Strings = Harmonics(0.2, 0.1, 0.8, 0.3, 0.14, 0.06) with { Attack = 0.35, Release = 0.5, Vibrato = 0.002 };
+    public static readonly Instrument Strings =
+        Harmonics(0.2, 0.1, 0.8, 0.3, 0.14, 0.06) with { Attack = 0.35, Release = 0.5, Vibrato = 0.002 };
 
     /// <summary>Two reeds, tuned a little apart.</summary>
     public static readonly Instrument Accordion = new(
-        new(1, 0.55, 0.5), new(1.005, 0.22, 0.5), new(2, 0.24, 0.6), new(2.01, 0.1, 0.6), new(3, 0.2, 0.7), new(4, 0.07, 1), new(5, 0.05, 1))
+        new(1, 0.55, 0.5), new(1.005, 0.22, 0.5), new(2, 0.24, 0.6), new(2.01, 0.1, 0.6),
+        new(3, 0.2, 0.7), new(4, 0.07, 1), new(5, 0.05, 1))
     { Attack = 0.03 };
 
     public static readonly Instrument Drum = new(new(1, 1, 16), new(1.6, 0.25, 30)) { Swoop = 0.6 };

@@ -34,8 +34,8 @@ public static class Sounds
             new(Celesta, "r:18 C6 E6 G6 C7 E7 G7:6", 0.0625, Gain: 0.35)),
     ];
 
-    public static IEnumerable<Sound> All(IEnumerable<string> seasons) =>
-        Effects.Concat(seasons.Where(Tunes.BySeason.ContainsKey).Select(season => new Sound(MusicPrefix + season, Tunes.BySeason[season].Render)));
+    public static IEnumerable<Sound> All(IEnumerable<string> seasons) => Effects.Concat(
+        seasons.Where(Tunes.BySeason.ContainsKey).Select(season => new Sound(MusicPrefix + season, Tunes.BySeason[season].Render)));
 
     private static Sound Effect(string name, double seconds, params Line[] lines) => new(name, () =>
     {

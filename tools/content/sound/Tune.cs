@@ -3,7 +3,9 @@ namespace TrinketTrail.Tools.Content;
 /// <summary>A pitch that starts on one step of a line and lasts for some steps.</summary>
 public readonly record struct Note(int Pitch, int Step, int Steps)
 {
-    /// <summary>Reads a line such as "C5:2 F#5 r | Bb4": notes and rests, one step long unless a length follows. Bar lines are for the eye.</summary>
+    /// <summary>
+    /// Reads a line such as "C5:2 F#5 r | Bb4": notes and rests, one step long unless a length follows. Bar lines are for the eye.
+    /// </summary>
     public static IEnumerable<Note> Read(string line) => Read(line, name => Semitone(name[..^1]) + 12 * (name[^1] - '0' + 1));
 
     public static IEnumerable<Note> Read(string line, Func<string, int> pitchOf)

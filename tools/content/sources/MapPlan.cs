@@ -3,7 +3,9 @@ using Newtonsoft.Json.Linq;
 
 namespace TrinketTrail.Tools.Content;
 
-/// <summary>The plan beside a map: what its ground is, and what stands on it. Described in docs/content.md; measures in map pixels.</summary>
+/// <summary>
+/// The plan beside a map: what its ground is, and what stands on it. Described in docs/content.md; measures in map pixels.
+/// </summary>
 public sealed record MapPlan
 {
     public JObject Zones { get; init; } = [];

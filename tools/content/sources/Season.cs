@@ -52,7 +52,8 @@ public sealed class Season
         HasPrefab(id) && Prefab(id).Animator?.Triggers is { } triggers && triggers.ContainsKey("WalkStart") && triggers.ContainsKey("Idle");
 
     /// <summary>The picture at a sprite's address: an item's, or one such as "season/scenery/hut".</summary>
-    public Picture Sprite(string address) => Content.Picture(address.Contains('/') ? $"seasons/{address}.svg" : $"{Folder}/items/{address}.svg");
+    public Picture Sprite(string address) =>
+        Content.Picture(address.Contains('/') ? $"seasons/{address}.svg" : $"{Folder}/items/{address}.svg");
 
     private string PrefabPath(string id) => $"{Folder}/items/{id}{PrefabSuffix}.json";
 
