@@ -73,6 +73,8 @@ public readonly struct Painter(DrawList list, Matrix3x2 worldToScreen, Rect clip
         }
     }
 
+    public Painter ClippedTo(Rect worldArea) => new(list, worldToScreen, clip.Intersect(worldArea.Transform(worldToScreen)), alpha);
+
     public void DrawPicture(in Matrix3x2 localToWorld, IPicture picture, Rect rect, Color tint) =>
         Draw(localToWorld, new DrawCommand { Kind = DrawKind.Picture, Picture = picture, Rect = rect, Color = tint });
 }
