@@ -1,4 +1,4 @@
-using System.Text;
+using TrinketTrail.Tools;
 using TrinketTrail.Tools.Content;
 
 namespace TrinketTrail.Tests.Tools;
@@ -13,7 +13,7 @@ public sealed class TestContent : IDisposable
     public const string Items = "Resources/EpisodesDynamicObjects/meadow/Episode_1/HiddenObject.json";
     public const string Environment = "seasons/meadow/environments/1.json";
 
-    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory();
+    private readonly TemporaryFolder _root = new();
 
     public TestContent()
     {
@@ -56,7 +56,7 @@ public sealed class TestContent : IDisposable
         Assert.Empty(Generate());
     }
 
-    public ContentFolder Folder => new(_root.FullName);
+    public ContentFolder Folder => new(_root.Path);
 
     public IReadOnlyList<string> Generate() => new ContentBuild(Folder, checkOnly: false).Run(SeasonId);
 
@@ -64,7 +64,7 @@ public sealed class TestContent : IDisposable
 
     public string Read(string path) => Folder.Read(path, text => text);
 
-    public void Write(string path, string text) => Folder.Write(path, Encoding.UTF8.GetBytes(text));
+    public void Write(string path, string text) => _root.Write(path, text);
 
     public void Replace(string path, string before, string after)
     {
@@ -72,7 +72,7 @@ public sealed class TestContent : IDisposable
         Write(path, Read(path).Replace(before, after));
     }
 
-    public void Dispose() => _root.Delete(recursive: true);
+    public void Dispose() => _root.Dispose();
 
     private void Draw(string name, int width, int height, string shapes) => Write(
         $"seasons/{SeasonId}/{name}.svg",
