@@ -25,7 +25,7 @@ public sealed class Image(string? path = null) : Graphic
             if (_pathToLoad is { } pending && Node.EngineOrNull is { } engine)
             {
                 _pathToLoad = null;
-                field = engine.Resources.Load<Sprite>(pending);
+                field = engine.Resources.Get<Sprite>(pending);
             }
 
             return field;
