@@ -1,0 +1,63 @@
+namespace Infrastructure.Loader;
+
+/// <summary>The full-screen cover over the boot and every switch of scene or episode.</summary>
+public interface ILoaderOverlayService
+{
+    void Show();
+
+    void Hide();
+
+    /// <summary>Shows the overlay with the news that what the player waits for will not come.</summary>
+    void ShowFailure();
+}
+
+/// <inheritdoc cref="ILoaderOverlayService"/>
+public sealed class LoaderOverlayService(Context context, Resources resources) : ILoaderOverlayService
+{
+    public const string LoaderAddress = "Prefabs/LoaderWithCamera";
+
+    private ILoaderView? _view;
+
+    public void Show()
+    {
+        _view ??= resources.Load<Template>(LoaderAddress) is { } template ? context.InstantiateTemplate(template).Find<ILoaderView>() : null;
+        _view?.Node.Active = true;
+    }
+
+    public void Hide() => _view?.Node.Active = false;
+
+    public void ShowFailure()
+    {
+        Show();
+        _view?.ShowFailure();
+    }
+}
+
+public static class LoaderOverlayExtensions
+{
+    extension(ILoaderOverlayService overlay)
+    {
+        /// <summary>Lets loading work run that nobody awaits. If it fails, the error is logged and the overlay tells the player.</summary>
+        public void Watch(Task loading) => ShowFailureOf(overlay, loading).Forget();
+
+        /// <summary>Brings the overlay up afresh, over a scene that has just appeared.</summary>
+        public void FixOverlayConflictWithHud()
+        {
+            overlay.Hide();
+            overlay.Show();
+        }
+    }
+
+    private static async Task ShowFailureOf(ILoaderOverlayService overlay, Task loading)
+    {
+        try
+        {
+            await loading;
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            overlay.ShowFailure();
+            throw;
+        }
+    }
+}
