@@ -1,0 +1,122 @@
+using Dravik.Network;
+using Network.ServerTime;
+using TrinketTrail.Desktop;
+using TrinketTrail.Tools;
+
+namespace TrinketTrail.Tests.Foundation;
+
+public sealed class ServerClockTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    [Theory]
+    [InlineData(200, """{"timestamp":86400.25}""", false, true)]
+    [InlineData(200, "{\"timestamp\":86400}\n", false, false)]
+    [InlineData(200, """{"timestamp":1e300}""", false, false)]
+    [InlineData(200, "{}", false, false)]
+    [InlineData(500, """{"timestamp":86400}""", false, false)]
+    [InlineData(200, """{"timestamp":86400}""", true, false)]
+    public void Only_a_well_formed_answer_from_a_trusted_server_gives_the_time(int status, string body, bool untrustedTls, bool succeeds)
+    {
+        using var server = new LoopbackServer(_ => new(status, body), untrustedTls);
+        using var host = new HeadlessHost(new() { Settings = new() { Server = server.Url } });
+        host.Clock.TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
+
+        var (success, time) = AwaitInRealTime(host, host.Start().Instantiate<ServerTimeFetcher>().GetTime(default));
+
+        Assert.Equal((succeeds, succeeds ? new DateTime(1970, 1, 2, 2, 0, 0, 250) : host.Clock.Now), (success, time));
+        Assert.Equal(untrustedTls ? [] : ["/session/timestamp"], server.Requests);
+    }
+
+    [Theory]
+    [InlineData(204, "", false, NetworkStatus.Connected)]
+    [InlineData(200, "<html>Please log in</html>", false, NetworkStatus.WalledGarden)]
+    [InlineData(500, "", false, NetworkStatus.NoConnection)]
+    [InlineData(204, "", true, NetworkStatus.NoConnection)]
+    public void The_probe_is_judged_by_its_status_and_body(int status, string body, bool untrustedTls, NetworkStatus expected)
+    {
+        using var server = new LoopbackServer(_ => new(status, body), untrustedTls);
+        using var host = new HeadlessHost(new() { Settings = new() { ProbeUrl = new(server.Url, "/probe") } });
+
+        Assert.Equal(expected, AwaitInRealTime(host, host.Start().Instantiate<NetCheckerAsync>().CheckConnectionAsync()));
+    }
+
+    [Fact]
+    public void A_silent_server_is_given_up_after_5_seconds_and_a_silent_probe_after_30()
+    {
+        using var server = new LoopbackServer(_ => null);
+        using var host = new HeadlessHost(new() { Settings = new() { Server = server.Url, ProbeUrl = server.Url } });
+        var context = host.Start();
+        var check = context.Instantiate<NetCheckerAsync>().CheckConnectionAsync();
+
+        Assert.False(host.Await(context.Instantiate<ServerTimeFetcher>().GetTime(default)).Success);
+        Assert.Equal((5, "Canceled time parse"), (host.Clock.Uptime.TotalSeconds, host.Log.Single().Message));
+        Assert.Equal((NetworkStatus.NoConnection, 30), (host.Await(check), host.Clock.Uptime.TotalSeconds));
+    }
+
+    [Fact]
+    public void The_clock_runs_on_unsynced_without_focus_or_connection_and_syncs_again_when_they_return()
+    {
+        using var host = new HeadlessHost();
+        var clock = host.Start(new ServerTimeInstaller(), new NetworkServicesInstaller()).Resolve<IServerTimeProvider>();
+        var network = (HttpTransport)host.Engine.Ports.Web;
+        var start = host.Await(clock.GetServerTime());
+
+        host.SetFocus(false);
+        host.Clock.UtcNow += TimeSpan.FromHours(1);
+        host.RunSeconds(10);
+        Assert.False(clock.IsSynced.CurrentValue);
+        Assert.Equal(start.AddSeconds(10), clock.ServerTime, TimeSpan.FromSeconds(0.1));
+
+        host.SetFocus(true);
+        host.RunUntil(() => clock.IsSynced.CurrentValue, limitSeconds: 0.1);
+        Assert.Equal(host.Clock.Now, clock.ServerTime, TimeSpan.FromSeconds(0.1));
+
+        network.IsCut = true;
+        host.RunUntil(() => !clock.IsSynced.CurrentValue, limitSeconds: 3.1);
+        network.IsCut = false;
+        host.RunUntil(() => clock.IsSynced.CurrentValue, limitSeconds: 3.2);
+    }
+
+    [Fact]
+    public void Retries_come_after_growing_delays_up_to_the_longest()
+    {
+        using var host = new HeadlessHost();
+        List<double> tries = [];
+        using var demon = new DemonService(host.Start().Resolve<Waits>(), startDelay: 5, step: 1, maxDelay: 7);
+
+        demon.Execute(() => tries.Add(host.Clock.Uptime.TotalSeconds), () => tries.Count == 5);
+        host.RunSeconds(60);
+
+        Assert.Equal([0, 5, 11, 18, 25], tries);
+    }
+
+    [Fact]
+    public void The_countdown_to_midnight_is_unknown_until_the_clock_syncs_and_then_ticks()
+    {
+        using var host = new HeadlessHost();
+        host.Clock.UtcNow = host.Clock.UtcNow.Date.AddSeconds(-30);
+        var countdown = host.Start(new ServerTimeInstaller(), new NetworkServicesInstaller()).Resolve<IServerTimeCountdown>();
+        Assert.Equal(TimeSpan.MaxValue, host.Await(countdown.UntilTomorrow()));
+
+        host.RunUntil(() => countdown.TryGetUntilTomorrow(out _));
+        var first = host.Await(countdown.UntilTomorrow());
+        host.RunSeconds(31);
+
+        Assert.Equal(30, first.TotalSeconds, 0.1);
+        Assert.Equal(first - TimeSpan.FromSeconds(31), host.Await(countdown.UntilTomorrow()));
+    }
+
+    /// <summary>Runs frames in which the host's clock stands still, so that no timeout overtakes a real answer.</summary>
+    private static T AwaitInRealTime<T>(HeadlessHost host, Task<T> task)
+    {
+        Assert.True(SpinWait.SpinUntil(StepAndCheck, Patience));
+        return host.Await(task);
+
+        bool StepAndCheck()
+        {
+            host.Engine.Step();
+            return task.IsCompleted;
+        }
+    }
+}
