@@ -1,0 +1,177 @@
+namespace TrinketTrail.Desktop;
+
+/// <summary>The game in a window, with the computer's clock, sound and files. Its owner calls <see cref="RunFrame"/> until it closes.</summary>
+public sealed class DesktopGame : IDisposable
+{
+    /// <summary>While minimised, the loop wakes this often for web answers, saves and signals.</summary>
+    private static readonly TimeSpan MinimisedFrame = TimeSpan.FromSeconds(0.25);
+
+    private readonly Stack<IDisposable> _parts = new();
+    private readonly QuitSignals _signals;
+    private readonly WindowEvents _events;
+    private readonly FramePacer _pacer;
+    private readonly SkiaRenderer _renderer;
+    private readonly SdlAudio? _audio;
+    private readonly Launcher _launcher;
+    private IDisposable? _minimisedHold;
+
+    /// <exception cref="StartupException">The settings, the data folder or the window can't be had.</exception>
+    public DesktopGame(GameOptions options)
+    {
+        try
+        {
+            var icon = Task.Run(() => WindowIcon.Load(Launcher.ShippedContent));
+            var clock = new SystemClock();
+            _signals = Own(new QuitSignals());
+            var settings = options.Override(Settings.Load(Launcher.ShippedContent));
+            var data = Own(DataFolder.Open(options.DataFolder));
+            var crashes = Own(new CrashLog(data.Path, clock));
+            crashes.ReportFatalErrors();
+            Window = Own(new GameWindow(options.WindowSize));
+            _audio = Own(SdlAudio.TryOpen());
+            _launcher = new()
+            {
+                Clock = clock,
+                Seed = Random.Shared.Next(),
+                CrashReporter = crashes,
+                Media = new(worksAhead: true),
+                Workers = new ThreadWorkers(),
+                Audio = _audio,
+                Haptics = Own(SdlHaptics.TryOpen()),
+                WriteLog = WriteToConsole,
+                DataFolder = data.Path,
+                ContentFolder = Launcher.ShippedContent,
+                Settings = settings,
+                IsDebug = options.IsDebug,
+            };
+            _renderer = Own(new SkiaRenderer());
+            _pacer = new(clock);
+            Engine = Own(_launcher.CreateEngine());
+            _events = new(Window, Engine);
+            FitScreen();
+            using var scope = Engine.Loop.Enter();
+            ShowIcon(icon).Forget();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public GameEngine Engine { get; }
+
+    public GameWindow Window { get; }
+
+    /// <summary>Whether the player or the system has asked the game to end.</summary>
+    public bool IsClosing => _events.IsCloseRequested || _signals.WasRaised;
+
+    /// <summary>Off, frames follow one another as fast as they are made.</summary>
+    public bool IsFrameRateCapped
+    {
+        get;
+        set
+        {
+            field = value;
+            Window.WaitForDisplay(value);
+        }
+    } = true;
+
+    /// <inheritdoc cref="Launcher.StartGame"/>
+    public void StartGame(params IEnumerable<IInstaller> overrides) => _launcher.StartGame(Engine, overrides);
+
+    /// <summary>Updates, draws, and sleeps until the next frame is due.</summary>
+    public void RunFrame()
+    {
+        Update();
+        if (Window.IsMinimised)
+        {
+            WindowEvents.Wait(MinimisedFrame);
+            return;
+        }
+
+        Draw();
+        if (IsFrameRateCapped)
+        {
+            _pacer.Sleep(Engine.Loop.TargetFrameRate);
+        }
+    }
+
+    /// <summary>A frame's input and game work.</summary>
+    public void Update()
+    {
+        _events.Pump();
+        FitScreen();
+        var isMinimised = Window.IsMinimised;
+        if (isMinimised && _minimisedHold is null)
+        {
+            _minimisedHold = Engine.Loop.HoldGameTime();
+            _audio?.SetPaused(true);
+        }
+
+        Engine.Step();
+
+        // Only after the step, whose time has still passed while minimised.
+        if (!isMinimised && _minimisedHold is not null)
+        {
+            _minimisedHold.Dispose();
+            _minimisedHold = null;
+            _audio?.SetPaused(false);
+        }
+
+        _audio?.Update();
+    }
+
+    /// <summary>A frame's drawing.</summary>
+    public void Draw()
+    {
+        Engine.Log.Guard(this, static game => game._renderer.Draw(game.Window.Canvas, game.Engine.Stage.Draw(), game.Window.Viewport));
+        Window.Present();
+    }
+
+    /// <summary>Quits the game first, while it still has its window and its data folder.</summary>
+    public void Dispose()
+    {
+        while (_parts.TryPop(out var part))
+        {
+            part.Dispose();
+        }
+    }
+
+    private static void WriteToConsole(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Info)
+        {
+            Console.WriteLine(entry.Message);
+        }
+        else
+        {
+            Console.Error.WriteLine($"{entry.Level}: {entry.Message}");
+        }
+    }
+
+    private async Task ShowIcon(Task<WindowIcon> loading)
+    {
+        try
+        {
+            Window.SetIcon(await loading);
+        }
+        catch (IOException exception)
+        {
+            Engine.Log.Warning($"The window has no icon: {exception.Message}");
+        }
+    }
+
+    private void FitScreen() => Engine.Screen.Size = new(Window.Viewport.Width, Window.Viewport.Height);
+
+    private T Own<T>(T part)
+        where T : IDisposable?
+    {
+        if (part is not null)
+        {
+            _parts.Push(part);
+        }
+
+        return part;
+    }
+}
