@@ -1,0 +1,200 @@
+using R3;
+
+namespace AssetsManagement;
+
+/// <summary>The release operations of <see cref="IAssetsProvider"/>.</summary>
+public interface IAssetsReleaseHandler
+{
+    void ReleaseAll(IAssetsHolder holder);
+
+    bool TryReleaseAll(IAssetsHolder holder);
+
+    void Release(IAssetsHolder holder, LoadRequest request);
+
+    bool TryRelease(IAssetsHolder holder, LoadRequest request);
+
+    /// <summary>Unloads at once what only this holder keeps.</summary>
+    internal void ReleaseAllInternal(IAssetsHolder holder);
+}
+
+/// <summary>
+/// Takes locations from their holders, and unloads those that nobody keeps on a later frame and never during a preload, so
+/// that what the next preload asks for again stays loaded.
+/// </summary>
+public sealed class AssetsReleaseHandler : IAssetsReleaseHandler, IDisposable
+{
+    private const int UncountedBundleEvents = 2;
+
+    private readonly IAssetsDatabase _assets;
+    private readonly IAssetsHolderDatabase _holders;
+    private readonly IAssetReferenceDatabase _references;
+    private readonly IAssetsLoadHandler _loadHandler;
+    private readonly ILoadRequestProvider _resolved;
+    private readonly ILoadResultProvider _results;
+    private readonly FrameLoop _loop;
+    private readonly Waits _waits;
+    private readonly IDisposable _subscriptions;
+    private readonly HashSet<string> _unloadAssetRequests = [];
+    private long _pausedUntilFrame;
+    private bool _isReleasing;
+    private bool _isDisposed;
+
+    public AssetsReleaseHandler(
+        IAssetsDatabase assets,
+        IAssetsHolderDatabase holders,
+        IAssetReferenceDatabase references,
+        IAssetsLoadHandler loadHandler,
+        ILoadRequestProvider resolved,
+        ILoadResultProvider results,
+        AssetsManagementSettings settings,
+        FrameLoop loop,
+        Waits waits)
+    {
+        (_assets, _holders, _references, _loadHandler) = (assets, holders, references, loadHandler);
+        (_resolved, _results, _loop, _waits) = (resolved, results, loop, waits);
+
+        var bundles = settings.AssetBundleEvents;
+        _subscriptions = Disposable.Combine(
+            bundles.OnAssetBundleStartLoading.Merge(bundles.OnAssetBundleStartUnloading)
+                .Skip(UncountedBundleEvents)
+                .Subscribe(_ => _pausedUntilFrame = loop.FrameCount + settings.DelayFrameBeforeReleaseAssetBundles),
+            loadHandler.ActiveLoadRequests.Added.Subscribe(loading => _unloadAssetRequests.Remove(loading.Key)));
+    }
+
+    public void ReleaseAll(IAssetsHolder holder) => ReleaseLocations(holder, IdsOf(holder));
+
+    public bool TryReleaseAll(IAssetsHolder holder) => TryReleaseLocations(holder, IdsOf(holder));
+
+    public void Release(IAssetsHolder holder, LoadRequest request) => ReleaseLocations(holder, IdsOf(request));
+
+    public bool TryRelease(IAssetsHolder holder, LoadRequest request) => TryReleaseLocations(holder, IdsOf(request));
+
+    public void Dispose()
+    {
+        _isDisposed = true;
+        _subscriptions.Dispose();
+        _unloadAssetRequests.Clear();
+    }
+
+    void IAssetsReleaseHandler.ReleaseAllInternal(IAssetsHolder holder)
+    {
+        using var pooled = IdsOf(holder).ToListFromPool(out var ids);
+        foreach (var id in ids)
+        {
+            TakeFromHolder(holder, id);
+            ReleaseInternal(id);
+        }
+    }
+
+    /// <summary>Pays back one reference of each of the location's assets, and unloads it at once if none is left.</summary>
+    internal bool TryReleaseInternal(string id)
+    {
+        if (_results.TryGetLoadResultHandle(id, out var result) && !DecreaseRefCountAndCheckIfAssetsWithoutRefs(result))
+        {
+            return false;
+        }
+
+        ReleaseInternal(id);
+        return true;
+    }
+
+    private ICollection<string> IdsOf(IAssetsHolder holder) => _holders.TryGetResourceLocations(holder, out var ids) ? ids : [];
+
+    private IEnumerable<string> IdsOf(LoadRequest request) =>
+        _resolved.TryGetResourceLocation(request, out var locations) ? locations.Select(location => location.InternalId) : [];
+
+    private void ReleaseLocations(IAssetsHolder holder, IEnumerable<string> locationIds)
+    {
+        using var pooled = locationIds.ToListFromPool(out var ids);
+        var isAnyQueued = false;
+        foreach (var id in ids)
+        {
+            TakeFromHolder(holder, id);
+            isAnyQueued |= TryAddUnloadRequest(id);
+        }
+
+        if (isAnyQueued)
+        {
+            StartReleaseTask();
+        }
+    }
+
+    private bool TryReleaseLocations(IAssetsHolder holder, IEnumerable<string> locationIds)
+    {
+        using var pooled = locationIds.ToListFromPool(out var ids);
+        var released = 0;
+        foreach (var id in ids)
+        {
+            if (_results.TryGetLoadResultHandle(id, out var result) && DecreaseRefCountAndCheckIfAssetsWithoutRefs(result))
+            {
+                released++;
+                TakeFromHolder(holder, id);
+                TryAddUnloadRequest(id);
+            }
+        }
+
+        // After a partial result, what was queued waits for a later release to start the task.
+        if (released > 0 && released == ids.Count)
+        {
+            StartReleaseTask();
+        }
+
+        return released == ids.Count;
+    }
+
+    private void TakeFromHolder(IAssetsHolder holder, string id)
+    {
+        _holders.RemoveResourceLocation(holder, id);
+        _results.DecreaseCount(id);
+    }
+
+    private bool DecreaseRefCountAndCheckIfAssetsWithoutRefs(ILoadResultHandler result)
+    {
+        using var pooled = ListPool.Take<string>(out var names);
+        result.SetAssetNames(names);
+        names.ForEach(name => _references.DecreaseRefCount(name, result.Type));
+        return names.TrueForAll(name => _references.GetRefCount(name, result.Type) == 0);
+    }
+
+    private bool TryAddUnloadRequest(string id) => !IsLoadRequestActive(id) && _unloadAssetRequests.Add(id);
+
+    private bool IsLoadRequestActive(string id) => _loadHandler.ActiveLoadRequests.ContainsKey(id) || !_results.ReferenceCountIsZero(id);
+
+    private bool CanRelease() => _loop.FrameCount >= _pausedUntilFrame && !_loadHandler.IsLoading;
+
+    private void StartReleaseTask()
+    {
+        if (!_isReleasing)
+        {
+            ReleaseAsync().Forget();
+        }
+    }
+
+    private async Task ReleaseAsync()
+    {
+        _isReleasing = true;
+        await _waits.NextFrame();
+        while (_unloadAssetRequests.Count > 0 && !_isDisposed)
+        {
+            if (CanRelease())
+            {
+                var id = _unloadAssetRequests.First();
+                _unloadAssetRequests.Remove(id);
+                _loop.Log.Guard(id, ReleaseInternal);
+            }
+            else
+            {
+                await _waits.Until(CanRelease);
+                await _waits.NextFrame();
+            }
+        }
+
+        _isReleasing = false;
+    }
+
+    private void ReleaseInternal(string id) => _results.Release(id, (name, type) =>
+    {
+        _references.RemoveRefCount(name, type);
+        _assets.TryRemoveAsset(name, type);
+    });
+}
