@@ -16,6 +16,7 @@ public sealed class GameEngine : IDisposable
         Application = new(Loop, Preferences, ports.DataFolder);
         Resources = new(ports.ContentFolder, ports.Media);
         Web = new(ports.Web, Loop, new(Loop, _lifetime));
+        Catalogue = new(this, new(Loop, _lifetime));
         Audio = new(ports.Audio);
         Vibration = new(ports.Haptics);
         Components = new(Log);
@@ -35,6 +36,8 @@ public sealed class GameEngine : IDisposable
     public Preferences Preferences { get; }
 
     public Resources Resources { get; }
+
+    public Catalogue Catalogue { get; }
 
     public Web Web { get; }
 
@@ -112,6 +115,7 @@ public sealed class GameEngine : IDisposable
         Scenes.Root.DestroyNow();
         _lifetime.End(Log);
         Preferences.Flush();
+        Catalogue.FreeAll();
         Resources.Dispose();
     }
 
@@ -126,6 +130,7 @@ public sealed class GameEngine : IDisposable
             binder.Instance(engine.Application);
             binder.Instance(engine.Preferences);
             binder.Instance(engine.Resources);
+            binder.Instance(engine.Catalogue);
             binder.Instance(engine.Web);
             binder.Instance(engine.Ports.Addresses);
             binder.Instance(engine.Audio);

@@ -8,6 +8,9 @@ public abstract class Asset(string name)
     public override string ToString() => Name;
 }
 
+/// <summary>Base of the assets that are plain values written in code.</summary>
+public abstract class DataAsset(string name) : Asset(name);
+
 public sealed class TextAsset(string name, string text) : Asset(name)
 {
     public string Text { get; } = text;

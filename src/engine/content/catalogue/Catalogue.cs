@@ -176,7 +176,7 @@ public sealed class Catalogue
         {
             nameof(Sprite) => new Sprite(location.Address, _engine.Ports.Media.LoadPicture(file)),
             nameof(AudioClip) => AudioClip.FromWav(location.Address, File.ReadAllBytes(file)),
-            nameof(Template) => DataTemplate.Load(location.Address, File.ReadAllText(file), SpriteAt),
+            nameof(Template) => DataTemplate.Parse(location.Address, File.ReadAllText(file), SpriteAt),
             _ => new TextAsset(location.Address, File.ReadAllText(file)),
         };
 
