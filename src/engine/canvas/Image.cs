@@ -60,22 +60,10 @@ public sealed class Image(string? path = null) : Graphic
             rect = Rect.FromCenter(rect.Center, picture.Size * factor);
         }
 
-        // In a rectangle too small for the borders the whole picture shrinks, so that its corners stay round.
-        var shrink = MathF.Min(Share(rect.Width, Slices.Left + Slices.Right), Share(rect.Height, Slices.Top + Slices.Bottom));
-        if (shrink > 0)
-        {
-            painter.Draw(Matrix3x2.CreateScale(shrink) * Node.LocalToWorld, new DrawCommand
-            {
-                Kind = DrawKind.Picture,
-                Picture = picture,
-                Rect = Rect.FromCorners(rect.Min / shrink, rect.Max / shrink),
-                Color = Color,
-                Slices = Slices,
-            });
-        }
+        painter.Draw(
+            Node.LocalToWorld,
+            new DrawCommand { Kind = DrawKind.Picture, Picture = picture, Rect = rect, Color = Color, Slices = Slices });
     }
 
     protected override void Awake() => _ = Sprite;
-
-    private static float Share(float room, float borders) => room < borders ? room / borders : 1;
 }

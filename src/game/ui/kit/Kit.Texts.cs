@@ -21,8 +21,13 @@ public static partial class Kit
     public static Text Title(string text = "") => Label(text, Theme.TitleSize).Named("Title");
 
     /// <summary>Running text, which wraps.</summary>
-    public static Text Paragraph(string text = "", float size = Theme.TextSize) =>
-        Group("Paragraph").Add(new Text(text) { FontSize = size, MinFontSize = size * SmallestShare, Weight = FontWeight.Bold, Wraps = true });
+    public static Text Paragraph(string text = "", float size = Theme.TextSize) => Group("Paragraph").Add(new Text(text)
+    {
+        FontSize = size,
+        MinFontSize = size * SmallestShare,
+        Weight = FontWeight.Bold,
+        Wraps = true,
+    });
 
     /// <summary>Dark letters without an outline, for cream.</summary>
     public static Text Inked(this Text text, Color? color = null)

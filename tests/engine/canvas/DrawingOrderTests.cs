@@ -1,0 +1,49 @@
+namespace TrinketTrail.Tests.Engine;
+
+public sealed class DrawingOrderTests : CanvasFixture
+{
+    [Fact]
+    public void Sprites_and_canvases_sort_together_by_camera_layer_and_order_and_the_pointer_meets_them_in_reverse()
+    {
+        var hud = Host.Add(new Node { Position = new(100, 0) }).Add(new Camera { Depth = 1 });
+        Host.Add(new Node()).Add(new Camera());
+        (Canvas.Camera, Canvas.SortingLayer) = (hud, SortingLayer.HUD);
+        Host.Add(Panel(9).With(new Canvas { SortingLayer = SortingLayer.Background }));
+        Show(Panel(5).WithChildren(
+            Panel(8).With(new Canvas { OverrideSorting = true, SortingLayer = SortingLayer.Windows }),
+            Sprite(7, SortingLayer.HUD, 1),
+            Sprite(4, SortingLayer.HUD, -1),
+            Panel(6).With(new Canvas { SortingLayer = SortingLayer.Top })));
+        Host.Add(Sprite(3, SortingLayer.Top, 0));
+        Host.Add(new Node().With(new SortingGroup { SortingOrder = 5 })
+            .WithChildren(Sprite(2, SortingLayer.Default, 99), Sprite(1, SortingLayer.Default, -99)));
+        Host.Add(Sprite(0, SortingLayer.Default, 4));
+        Host.Add(Sprite(10, SortingLayer.Default, 0)).Position = new(50, 0);
+        Host.Step();
+
+        var places = Enumerable.Range(0, 10).ToArray();
+        Assert.Equal(places, Drawn().Select(command => (int)command.Color.R));
+        Assert.Equal(places.Reverse(), Host.Engine.Stage.Raycast(Middle).Select(node => int.Parse(node.Name)));
+    }
+
+    [Fact]
+    public void The_alphas_of_nested_groups_multiply()
+    {
+        Show(new RectNode().With(new CanvasGroup { Alpha = 0.5f }).WithChildren(Panel(0).With(new CanvasGroup { Alpha = 0.5f })));
+
+        Assert.Equal(0.25f, Assert.Single(Drawn()).Color.A);
+    }
+
+    // The red channel carries the expected place into the draw list.
+    private static RectNode Panel(int place) => new RectNode($"{place}") { Size = new(100) }.With(new Box { Color = new(place, 0, 0) });
+
+    private Node Sprite(int place, SortingLayer layer, int order) => new Node($"{place}").With(
+        new SpriteRenderer
+        {
+            Sprite = Host.Engine.Resources.Get<Sprite>("UI/coin"),
+            Color = new(place, 0, 0),
+            SortingLayer = layer,
+            SortingOrder = order,
+        },
+        new BoxCollider2D());
+}
