@@ -7,14 +7,21 @@ namespace TrinketTrail.Desktop;
 /// </param>
 public sealed class SkiaMedia(bool worksAhead = false) : IMedia
 {
+    private long _rasterBytes;
+
     /// <summary>A well-formed picture turned out not to be drawable, and stays blank. Raised on any thread.</summary>
     public event Action<Exception>? PictureFailed;
+
+    /// <summary>The size of all pixels held for its pictures. A window holds as much again in textures.</summary>
+    public long RasterBytes => Volatile.Read(ref _rasterBytes);
 
     internal bool WorksAhead => worksAhead;
 
     public IPicture LoadPicture(string file) => new SvgPicture(this, file);
 
     public float MeasureText(ReadOnlySpan<char> text, FontWeight weight) => Fonts.Measure(text, weight);
+
+    internal void CountRasterBytes(long change) => Interlocked.Add(ref _rasterBytes, change);
 
     internal void ReportFailure(Exception exception) => PictureFailed?.Invoke(exception);
 }

@@ -19,7 +19,6 @@ internal sealed class SvgPicture : IPicture
     /// <summary>A picture that is stretched more than this is rasterized at a scale of its own for each axis.</summary>
     private const float MaxEvenStretch = 2;
 
-    private readonly SkiaMedia _media;
     private readonly string _file;
     private readonly Lock _parsing = new();
     private readonly List<Raster> _rasters = [];
@@ -29,7 +28,7 @@ internal sealed class SvgPicture : IPicture
 
     public SvgPicture(SkiaMedia media, string file)
     {
-        (_media, _file) = (media, file);
+        (Media, _file) = (media, file);
         _source = File.ReadAllBytes(file);
         try
         {
@@ -45,6 +44,8 @@ internal sealed class SvgPicture : IPicture
             ThreadPool.UnsafeQueueUserWorkItem(static picture => _ = picture.Drawing, this, preferLocal: false);
         }
     }
+
+    public SkiaMedia Media { get; }
 
     public Vector2 Size { get; }
 
@@ -72,8 +73,8 @@ internal sealed class SvgPicture : IPicture
     public Raster Prepare(Vector2 scale, SKRect visible, long frame)
     {
         var wanted = RasterFor(scale);
-        var isReady = wanted.Request(visible, frame, _media.WorksAhead);
-        if (!isReady && _media.WorksAhead && _shown is not null && _shown.Has(visible))
+        var isReady = wanted.Request(visible, frame, Media.WorksAhead);
+        if (!isReady && Media.WorksAhead && _shown is not null && _shown.Has(visible))
         {
             return _shown;
         }
@@ -145,7 +146,7 @@ internal sealed class SvgPicture : IPicture
         }
         catch (Exception exception)
         {
-            _media.ReportFailure(Broken(exception));
+            Media.ReportFailure(Broken(exception));
             return null;
         }
     }

@@ -26,6 +26,7 @@ internal sealed class Tile(SvgPicture picture, Vector2 scale, SKRectI area) : IT
         lock (_painting)
         {
             _isDisposed = true;
+            picture.Media.CountRasterBytes(-_image?.Info.BytesSize ?? 0);
             _image?.Dispose();
             _image = null;
         }
@@ -45,6 +46,8 @@ internal sealed class Tile(SvgPicture picture, Vector2 scale, SKRectI area) : IT
         surface.Canvas.Translate(-area.Left, -area.Top);
         surface.Canvas.Scale(scale.X, scale.Y);
         picture.Drawing?.Playback(surface.Canvas);
-        return surface.Snapshot();
+        var image = surface.Snapshot();
+        picture.Media.CountRasterBytes(image.Info.BytesSize);
+        return image;
     }
 }

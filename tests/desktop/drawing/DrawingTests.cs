@@ -1,0 +1,170 @@
+using SkiaSharp;
+using TrinketTrail.Desktop;
+
+namespace TrinketTrail.Tests.Desktop;
+
+public sealed class DrawingTests : IDisposable
+{
+    private const int Side = 600;
+
+    private readonly TemporaryFolder _folder = new();
+    private readonly HeadlessHost _host = new(new() { ScreenSize = new(Side) });
+    private readonly Sketch _sketch = new();
+
+    public DrawingTests() => _host.Add(new Node().With(new Camera { OrthographicSize = Side / 2 }, _sketch)).Position = new(Side / 2);
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData(128, 0.2f)]
+    [InlineData(128, 4)]
+    [InlineData(4086, 0.3f)]
+    [InlineData(4086, 1.37f)]
+    [InlineData(4086, 2)]
+    public void A_picture_is_upright_sharp_and_seamless_at_any_scale(int art, float scale)
+    {
+        var picture = Load(art, $"""<rect width="{art}" height="{art}" fill="red"/><rect width="{art}" height="{art / 2}" fill="lime"/>""");
+        _sketch.Commands = [Show(picture, Rect.FromCenter(new(0.3f), picture.Size * scale))];
+
+        using var shot = _host.Screenshot();
+
+        var reach = Math.Min((int)(art * scale / 2) - 2, Side / 2);
+        for (var y = -reach; y < reach; y++)
+        {
+            for (var x = -reach; x < reach && y is not (-1 or 0); x++)
+            {
+                Assert.True(shot.GetPixel(Side / 2 + x, Side / 2 + y) == (y < 0 ? SKColors.Lime : SKColors.Red), $"At {x}, {y}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_sliced_picture_keeps_each_border_and_is_tinted_and_faded()
+    {
+        var picture = Load(100, """<rect width="100" height="100" fill="white"/><rect x="10" y="20" width="60" height="40" fill="blue"/>""");
+        _sketch.Commands = [Show(picture, _sketch.LocalBounds) with { Slices = new(10, 20, 30, 40), Color = new(1, 0, 1, 0.2f) }];
+
+        using var shot = _host.Screenshot();
+
+        Assert.All([(8, 300), (300, 18), (572, 300), (300, 562)], at => Assert.Equal(new SKColor(51, 0, 51), shot.GetPixel(at.Item1, at.Item2)));
+        Assert.All([(20, 32), (560, 548)], at => Assert.Equal(new SKColor(0, 0, 51), shot.GetPixel(at.Item1, at.Item2)));
+    }
+
+    [Fact]
+    public void Text_stands_on_its_baseline_and_is_as_wide_as_it_was_measured()
+    {
+        _sketch.Commands = [Write("HEH")];
+
+        using var shot = _host.Screenshot();
+
+        var ink = shot.Pixels.Index().Where(pixel => pixel.Item.Red > 127).Select(pixel => (X: pixel.Index % Side, Y: pixel.Index / Side)).ToList();
+        var end = Side / 2 + 100 * _host.Engine.Ports.Media.MeasureText("HEH", FontWeight.Bold);
+        Assert.Equal(Side / 2 - 1, ink.Max(point => point.Y));
+        Assert.InRange(ink.Min(point => point.X), Side / 2, Side / 2 + 12);
+        Assert.InRange(ink.Max(point => point.X), end - 12, end);
+    }
+
+    [Fact]
+    public void Replaying_a_still_frame_allocates_nothing()
+    {
+        var (item, map) = (Load(128, """<circle r="9"/>"""), Load(4086, """<circle r="9"/>"""));
+        _sketch.Commands =
+        [
+            Show(map, Rect.FromCenter(Vector2.Zero, map.Size)),
+            Show(item, new(0, 0, 50, 50)) with { Color = new(1, 0, 0) },
+            Show(item, new(0, 0, 200, 90)) with { Slices = new(20) },
+            new() { Kind = DrawKind.Box, Rect = new(0, 0, 50, 50), Color = Color.White, CornerRadius = 9, OutlineWidth = 2 },
+            Write("Still") with { OutlineWidth = 3 },
+        ];
+        using var renderer = new SkiaRenderer();
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        var (canvas, list) = (surface.Canvas, _host.Engine.Stage.Draw());
+
+        AllocatedOver(frames: 60);
+
+        Assert.Equal(0, AllocatedOver(frames: 400));
+
+        long AllocatedOver(int frames)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < frames; i++)
+            {
+                renderer.Draw(canvas, list, SKRectI.Create(Side, Side));
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
+    public void Pixels_are_made_only_for_what_is_seen_and_freed_when_unused_or_disposed()
+    {
+        const int Megabyte = 1 << 20;
+        var media = (SkiaMedia)_host.Engine.Ports.Media;
+        var map = Load(4086, """<circle r="9"/>""");
+        using var renderer = new SkiaRenderer();
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        Assert.Equal(0, media.RasterBytes);
+
+        ShowMap(left: 0, frames: 1);
+        ShowMap(left: -4000, frames: 1);
+        var twoViews = media.RasterBytes;
+        Assert.InRange(twoViews, Megabyte, 16 * Megabyte);
+
+        ShowMap(left: -4000, frames: 400);
+        Assert.InRange(media.RasterBytes, Megabyte, twoViews - Megabyte);
+
+        map.Dispose();
+        ShowMap(left: -4000, frames: 1);
+        Assert.Equal(0, media.RasterBytes);
+
+        void ShowMap(float left, int frames)
+        {
+            _sketch.Commands = [Show(map, new(left, -4000, 2 * map.Size.X, 2 * map.Size.Y))];
+            for (var i = 0; i < frames; i++)
+            {
+                renderer.Draw(surface.Canvas, _host.Engine.Stage.Draw(), SKRectI.Create(Side, Side));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""<svg width="8" height="8"><g>""")]
+    [InlineData("""<svg width="8"/>""")]
+    [InlineData("""<html width="8" height="8"/>""")]
+    public void A_broken_picture_fails_to_load_and_names_its_file(string text)
+    {
+        var file = _folder.Write("broken.svg", text);
+
+        Assert.Contains(file, Assert.Throws<InvalidDataException>(() => _host.Engine.Ports.Media.LoadPicture(file)).Message);
+    }
+
+    private static DrawCommand Show(IPicture picture, Rect rect) =>
+        new() { Kind = DrawKind.Picture, Picture = picture, Rect = rect, Color = Color.White };
+
+    private static DrawCommand Write(string text) => new() { Kind = DrawKind.Text, Text = text, FontSize = 100, Color = Color.White };
+
+    private IPicture Load(int side, string shapes) => _host.Engine.Ports.Media.LoadPicture(
+        _folder.Write("picture.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="{side}" height="{side}">{shapes}</svg>"""));
+
+    /// <summary>Draws what it is given, in screen pixels from the middle of the screen.</summary>
+    private sealed class Sketch : Visual
+    {
+        public DrawCommand[] Commands { get; set; } = [];
+
+        public override Rect LocalBounds => Rect.FromCenter(Vector2.Zero, new(Side));
+
+        protected override void Draw(in Painter painter)
+        {
+            foreach (var command in Commands)
+            {
+                painter.Draw(Node.LocalToWorld, command);
+            }
+        }
+    }
+}
