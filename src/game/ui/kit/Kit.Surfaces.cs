@@ -51,7 +51,7 @@ public static partial class Kit
         Group("Pill", value.Fill(new Insets(80, 0, 24, 0)), icon.CenteredAt(Alignment.Left, x: 24)).Sized(240, 80)
             .With(new Box { Color = Theme.DeepBlue, CornerRadius = 40, OutlineWidth = 4, OutlineColor = Theme.Navy });
 
-    /// <summary>A small disc, red unless told otherwise, that widens with its content. It sits on its parent's upper right corner.</summary>
+    /// <summary>A small disc on its parent's upper right corner, red unless told otherwise. It widens with its content.</summary>
     public static RectNode Badge(IWidget content, Color? color = null)
     {
         const float Diameter = 64;
