@@ -54,6 +54,9 @@ public abstract class Component : ILifetimeOwner, IWidget
     /// <summary>Removes this component at the end of the frame; its object stays.</summary>
     public void Destroy() => Node.AtEndOfFrame(() => Node.Remove(this));
 
+    /// <summary>Removes this component at once. Not for use from a life-cycle callback of its own object.</summary>
+    public void DestroyNow() => Node.Remove(this);
+
     internal void AttachTo(Node node) =>
         _node = _node is null ? node : throw new InvalidOperationException($"{GetType().Name} is already on {_node.Name}.");
 

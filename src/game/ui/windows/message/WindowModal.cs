@@ -1,0 +1,76 @@
+using Dravik.Network;
+using R3;
+
+namespace DravikUIManagement;
+
+/// <summary>What a message window says, and what accepting it takes and does.</summary>
+public sealed class ModalWindowPayload(string contentKey, Action? onAccept, Action? onDecline)
+{
+    /// <summary>A message has no title, so <paramref name="titleKey"/> is not kept.</summary>
+    public ModalWindowPayload(string titleKey, string contentKey, string acceptKey, string cancelKey, Action? onAccept, Action? onDecline)
+        : this(contentKey, onAccept, onDecline) => (AcceptKey, CancelKey) = (acceptKey, cancelKey);
+
+    public string ContentKey { get; } = contentKey;
+
+    public Action? OnAccept { get; set; } = onAccept;
+
+    public Action? OnDecline { get; } = onDecline;
+
+    public string AcceptKey { get; } = "confirm_btn";
+
+    public string CancelKey { get; } = "cancel_btn";
+
+    public float AcceptDelaySeconds { get; set; } = 2.7f;
+
+    public bool OnAcceptInternetRequired { get; set; } = true;
+
+    public bool HideCloseButton { get; set; }
+}
+
+public sealed record ModalWindowView(Text ContentText, DelayedUIButton AcceptButton);
+
+/// <summary>A short message with a button to accept it.</summary>
+public sealed class WindowModal : PayloadWindow<ModalWindowPayload>
+{
+    private INetworkStatusProvider _networkStatusProvider = null!;
+    private IModalWindowOpener _modalWindowOpener = null!;
+    private IDisposable? _clicks;
+
+    public ModalWindowView View { get; set; } = null!;
+
+    [Inject]
+    public void Construct(INetworkStatusProvider networkStatusProvider, IModalWindowOpener modalWindowOpener)
+    {
+        _networkStatusProvider = networkStatusProvider;
+        _modalWindowOpener = modalWindowOpener;
+    }
+
+    protected override void OnOpening(ModalWindowPayload payload)
+    {
+        View.ContentText.Value = payload.ContentKey;
+        _clicks = View.AcceptButton.UIComponent.Clicked.Subscribe(_ => OnAcceptBehaviour(payload));
+        View.AcceptButton.ShowAfterAsync(payload.AcceptDelaySeconds).Forget();
+        if (payload.HideCloseButton)
+        {
+            CloseButton?.Node.Active = false;
+        }
+    }
+
+    protected override void OnClosed()
+    {
+        _clicks?.Dispose();
+        View.AcceptButton.Dispose();
+    }
+
+    private void OnAcceptBehaviour(ModalWindowPayload payload)
+    {
+        if (payload.OnAcceptInternetRequired && !_networkStatusProvider.IsConnected.CurrentValue)
+        {
+            _modalWindowOpener.Open("No internet connection");
+        }
+        else
+        {
+            payload.OnAccept?.Invoke();
+        }
+    }
+}
