@@ -1,0 +1,61 @@
+namespace DravikUIManagement.UIWindows.Data;
+
+[Flags]
+public enum WindowSceneOwner
+{
+    None = 0,
+    Lobby = 1,
+    Journey = 2,
+    Game = 4,
+    All = -1,
+}
+
+[Flags]
+public enum WindowGameSceneContext
+{
+    None = 0,
+    Classic = 1,
+    All = -1,
+}
+
+/// <summary>Where a window is used. Its name is that of its class, and the address of its template.</summary>
+public sealed record WindowRule(
+    string WindowName,
+    WindowSceneOwner WindowSceneOwner,
+    WindowGameSceneContext WindowGameSceneContext = WindowGameSceneContext.All);
+
+/// <summary>The rules of all windows.</summary>
+public sealed class WindowsRulesStaticData(params IEnumerable<WindowRule> rules)
+{
+    private readonly WindowRule[] _windowsRules = [.. rules];
+
+    public List<WindowRule> WindowsRules => [.. _windowsRules];
+}
+
+public interface IWindowsAddressesProvider
+{
+    IEnumerable<string> GetCommonWindowsAddresses();
+
+    /// <summary>A scene's own windows, without the common ones.</summary>
+    IEnumerable<string> GetWindowsAddressesFor(WindowSceneOwner windowSceneOwner);
+
+    /// <summary>The windows of a game mode, the common ones among them.</summary>
+    IEnumerable<string> GetWindowsAddressesForGameMode(WindowGameSceneContext windowGameSceneContext);
+}
+
+/// <summary>Picks windows by their rules, in the rules' order.</summary>
+public sealed class WindowsAddressesProvider(WindowsRulesStaticData rules) : IWindowsAddressesProvider
+{
+    public IEnumerable<string> GetCommonWindowsAddresses() => Names(IsCommon);
+
+    public IEnumerable<string> GetWindowsAddressesFor(WindowSceneOwner windowSceneOwner) => windowSceneOwner == WindowSceneOwner.All
+        ? GetCommonWindowsAddresses()
+        : Names(rule => !IsCommon(rule) && (rule.WindowSceneOwner & windowSceneOwner) != 0);
+
+    public IEnumerable<string> GetWindowsAddressesForGameMode(WindowGameSceneContext windowGameSceneContext) =>
+        Names(rule => rule.WindowSceneOwner.HasFlag(WindowSceneOwner.Game) && (rule.WindowGameSceneContext & windowGameSceneContext) != 0);
+
+    private static bool IsCommon(WindowRule rule) => rule.WindowSceneOwner == WindowSceneOwner.All;
+
+    private IEnumerable<string> Names(Func<WindowRule, bool> filter) => rules.WindowsRules.Where(filter).Select(rule => rule.WindowName);
+}
