@@ -37,6 +37,8 @@ public static partial class Kit
     public static TextButtonView PriceButton(string name, ButtonStyle? style = null) =>
         TextButton("", style ?? Theme.Primary).Named(name).With(new ButtonInteractableBehavior(Theme.Disabled.Picture, Theme.DisabledText));
 
+    public static Image Spinner(float size) => Icon(Art.Spinner, size).Named("Spinner").With(new ConstantRotation { Speed = -5 });
+
     /// <summary>Gives a button its action.</summary>
     public static T Does<T>(this Button button, T action)
         where T : ActionButton => button.Node.Add(action);

@@ -1,5 +1,7 @@
+using CodeBase.Utils;
 using Dravik.Network;
 using R3;
+using static CodeBase.Utils.Kit;
 
 namespace DravikUIManagement;
 
@@ -37,6 +39,15 @@ public sealed class WindowModal : PayloadWindow<ModalWindowPayload>
     private IDisposable? _clicks;
 
     public ModalWindowView View { get; set; } = null!;
+
+    public static Node Template() => Dialog<WindowModal>("Notice", window =>
+    {
+        var message = Paragraph(size: Theme.ButtonTextSize).Inked();
+        var accept = TextButton("OK", Theme.Primary).Wide(440);
+        var spinner = Spinner(84).CenteredAt(Alignment.Center, y: 6);
+        window.View = new(message, new(accept.Button, accept.Text, spinner.Node));
+        return [Card(message).With(new LayoutElement { MinHeight = 280 }), accept.WithChildren(spinner)];
+    });
 
     [Inject]
     public void Construct(INetworkStatusProvider networkStatusProvider, IModalWindowOpener modalWindowOpener)

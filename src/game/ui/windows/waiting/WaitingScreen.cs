@@ -1,4 +1,6 @@
+using CodeBase.Utils;
 using R3;
+using static CodeBase.Utils.Kit;
 
 namespace DravikUIManagement;
 
@@ -8,6 +10,14 @@ public sealed class WaitingScreen(Button closeButton) : Component
     private readonly CompositeDisposable _routines = [];
 
     public event Action? Destroyed;
+
+    public static Node Template()
+    {
+        var close = CloseButton();
+        var panel = Panel(Spinner(180), Label("Please wait...", Theme.ButtonTextSize), close.CenteredAt(Alignment.TopRight, -22, -26));
+        return Group("Waiting", Solid(Color.Black.WithAlpha(0.7f)).Fill(), panel.Wide(620).At(Alignment.Center))
+            .Stretch().With(new WaitingScreen(close));
+    }
 
     public void Construct(WaitingScreenConfiguration configuration)
     {

@@ -1,0 +1,7 @@
+namespace CodeBase.Valuables;
+
+public enum CurrencyType
+{
+    Coin = 0,
+    Life = 1,
+}
