@@ -1,7 +1,7 @@
 namespace TrinketTrail.Engine;
 
 /// <summary>What fills a rectangle of a canvas.</summary>
-public abstract class Graphic : Visual
+public abstract class Graphic : Visual, ITinted
 {
     public Color Color { get; set; } = Color.White;
 
