@@ -24,6 +24,8 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
 
     public bool IsWhole => pixels is { Width: <= MaxWholePixels, Height: <= MaxWholePixels };
 
+    public bool HasBeenShown { get; set; }
+
     private int TileSize => IsWhole ? MaxWholePixels : TilePixels;
 
     /// <summary>Starts on the tiles under <paramref name="art"/>, and tells whether they are done.</summary>

@@ -7,7 +7,10 @@ namespace TrinketTrail.Desktop;
 /// </param>
 public sealed class SkiaMedia(bool worksAhead = false) : IMedia
 {
+    private const int UploadTurnsPerFrame = 3;
+
     private long _rasterBytes;
+    private (long Frame, int Taken) _uploadTurns;
 
     /// <summary>A well-formed picture turned out not to be drawable, and stays blank. Raised on any thread.</summary>
     public event Action<Exception>? PictureFailed;
@@ -20,6 +23,13 @@ public sealed class SkiaMedia(bool worksAhead = false) : IMedia
     public IPicture LoadPicture(string file) => new SvgPicture(this, file);
 
     public float MeasureText(ReadOnlySpan<char> text, FontWeight weight) => Fonts.Measure(text, weight);
+
+    /// <summary>A zoom outgrows every picture's raster at once; taking turns spreads the new textures over several frames.</summary>
+    internal bool TryTakeUploadTurn(long frame)
+    {
+        _uploadTurns = (frame, _uploadTurns.Frame == frame ? _uploadTurns.Taken + 1 : 1);
+        return _uploadTurns.Taken <= UploadTurnsPerFrame;
+    }
 
     internal void CountRasterBytes(long change) => Interlocked.Add(ref _rasterBytes, change);
 

@@ -6,7 +6,7 @@ namespace TrinketTrail.Desktop;
 public sealed class SkiaRenderer : IDisposable
 {
     private const int FramesBetweenEvictions = 30;
-    private const int FramesKeptUnused = 300;
+    private const int FramesKeptUnused = 120;
 
     private readonly SKPaint _picturePaint = new();
     private readonly SKPaint _fill = new() { IsAntialias = true };

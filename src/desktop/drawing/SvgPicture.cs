@@ -74,11 +74,13 @@ internal sealed class SvgPicture : IPicture
     {
         var wanted = RasterFor(scale);
         var isReady = wanted.Request(visible, frame, Media.WorksAhead);
-        if (!isReady && Media.WorksAhead && _shown is not null && _shown.Has(visible))
+        if (Media.WorksAhead && _shown != wanted && _shown?.Has(visible) == true
+            && !(isReady && (wanted.HasBeenShown || Media.TryTakeUploadTurn(frame))))
         {
             return _shown;
         }
 
+        wanted.HasBeenShown = true;
         return _shown = wanted;
     }
 

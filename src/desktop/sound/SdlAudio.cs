@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -24,6 +25,7 @@ public sealed unsafe class SdlAudio : IAudioOutput, IDisposable
     /// <summary>Null where there is no device.</summary>
     public static SdlAudio? TryOpen()
     {
+        QuietAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             return null;
@@ -88,6 +90,22 @@ public sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         Stop(AudioBus.Music);
         Stop(AudioBus.Sounds);
         SDL_CloseAudioDevice(_device);
+    }
+
+    /// <summary>Where there is no sound card, Linux's sound library would print a page of complaints.</summary>
+    private static void QuietAlsa()
+    {
+        if (OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 
     private void End(int index)
