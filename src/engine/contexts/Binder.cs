@@ -46,7 +46,9 @@ public sealed class Binder
 
     public Binding ByInterfaces(Type type) => Add(new(type, type.GetInterfaces()));
 
-    public Binding ByInterfacesAndSelf<T>() => Add(new(typeof(T), [typeof(T), .. typeof(T).GetInterfaces()]));
+    public Binding ByInterfacesAndSelf<T>() => ByInterfacesAndSelf(typeof(T));
+
+    public Binding ByInterfacesAndSelf(Type type) => Add(new(type, [type, .. type.GetInterfaces()]));
 
     public Binding BySelf<T>() => Add(new(typeof(T), [typeof(T)]));
 

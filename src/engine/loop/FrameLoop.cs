@@ -63,6 +63,8 @@ public sealed class FrameLoop
     /// <summary>For reactive operators that count real time.</summary>
     public TimeProvider UnscaledTimers { get; }
 
+    internal static FrameLoop? Current => (SynchronizationContext.Current as LoopContext)?.Loop;
+
     /// <summary>Runs <paramref name="action"/> at the start of the next frame. Any thread may call it.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
 
@@ -84,9 +86,9 @@ public sealed class FrameLoop
     /// <summary>Reports to the loop that the calling code runs on, for the few places that are handed no log.</summary>
     internal static void ReportToCurrent(Exception exception)
     {
-        if (SynchronizationContext.Current is LoopContext context)
+        if (Current is { } loop)
         {
-            context.Loop.Log.Unhandled(exception);
+            loop.Log.Unhandled(exception);
         }
         else
         {

@@ -14,6 +14,9 @@ public sealed class Log(ICrashReporter crashReporter)
 {
     public event Action<LogEntry>? Written;
 
+    /// <summary>The log of the loop that the calling code runs on, for plain data that is read from JSON and so is handed none.</summary>
+    public static Log? Current => FrameLoop.Current?.Log;
+
     public void Info(string message) => Written?.Invoke(new(LogLevel.Info, message));
 
     public void Warning(string message) => Written?.Invoke(new(LogLevel.Warning, message));

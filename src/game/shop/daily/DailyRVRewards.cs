@@ -1,0 +1,29 @@
+using DataSheets;
+
+namespace CodeBase.Valuables.DailyRewards;
+
+/// <summary>A reward that a video earns once a day.</summary>
+[SpreadSheet("DailyRVRewards", "A1", "Z1000")]
+public sealed class DailyRVRewardSheetData : RewardableSheetData;
+
+/// <summary>The saved claims of the daily rewards.</summary>
+public sealed class DailyRVRewards
+{
+    public List<DailyRVRewardData> Rewards { get; set; } = [];
+}
+
+/// <summary>When, in server time, the reward of one sheet row was last claimed.</summary>
+public sealed class DailyRVRewardData
+{
+    public string RewardId { get; set; } = "";
+
+    public DateTime LastCollectedTime { get; set; }
+}
+
+/// <summary>How often an offer was taken on one server day.</summary>
+public sealed class DailyRVRewardDataAmount
+{
+    public DateTime LastUpdateTime { get; set; }
+
+    public int CollectedTimes { get; set; }
+}
