@@ -47,6 +47,7 @@ public sealed record Launcher
             DataFolder = DataFolder,
             Preferences = new PreferencesFile(DataFolder, Clock),
             Web = new HttpTransport(Clock),
+            RemoteConfig = new RemoteConfigFile(DataFolder),
             Addresses = new(Settings.Server?.AbsoluteUri, Settings.ProbeUrl?.AbsoluteUri),
             Audio = Audio,
             Haptics = Haptics,

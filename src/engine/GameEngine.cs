@@ -17,6 +17,7 @@ public sealed class GameEngine : IDisposable
         Resources = new(ports.ContentFolder, ports.Media);
         Web = new(ports.Web, Loop, new(Loop, _lifetime));
         Catalogue = new(this, new(Loop, _lifetime));
+        RemoteConfig = new(ports.RemoteConfig, ports.Workers, Loop, new(Loop, _lifetime));
         Audio = new(ports.Audio);
         Vibration = new(ports.Haptics);
         Components = new(Log);
@@ -40,6 +41,8 @@ public sealed class GameEngine : IDisposable
     public Catalogue Catalogue { get; }
 
     public Web Web { get; }
+
+    public RemoteConfig RemoteConfig { get; }
 
     public Audio Audio { get; }
 
@@ -133,6 +136,7 @@ public sealed class GameEngine : IDisposable
             binder.Instance(engine.Catalogue);
             binder.Instance(engine.Web);
             binder.Instance(engine.Ports.Addresses);
+            binder.Instance(engine.RemoteConfig);
             binder.Instance(engine.Audio);
             binder.Instance(engine.Vibration);
             binder.Instance(engine.Screen);

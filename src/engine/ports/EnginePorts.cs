@@ -23,6 +23,8 @@ public sealed record EnginePorts
 
     public required IWebTransport Web { get; init; }
 
+    public required IRemoteConfigSource RemoteConfig { get; init; }
+
     public ServerAddresses Addresses { get; init; } = new();
 
     /// <summary>Null where there is no sound device.</summary>

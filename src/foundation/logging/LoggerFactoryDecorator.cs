@@ -23,12 +23,12 @@ public sealed class LoggerFactoryDecorator : ILoggerFactoryDecorator
 
     private readonly ILoggerFactory _loggerFactory;
 
-    public LoggerFactoryDecorator(EngineLog log, Application application, string dataFolder)
+    public LoggerFactoryDecorator(EngineLog log, Application application)
     {
         var logger = new LoggerConfiguration()
             .MinimumLevel.Verbose()
             .WriteTo.Sink(new ConsoleSink(log))
-            .WriteTo.File(Path.Combine(dataFolder, FileName), shared: true)
+            .WriteTo.File(Path.Combine(application.DataFolder, FileName), shared: true)
             .CreateLogger();
         _loggerFactory = new SerilogLoggerFactory(logger, dispose: true);
         application.Quitting.Subscribe(_ => _loggerFactory.Dispose());

@@ -4,11 +4,11 @@ using Microsoft.Extensions.Logging;
 namespace Logger;
 
 /// <summary>Binds the typed logger of every category. Without it, the categories stay silent.</summary>
-public sealed class LoggerInstaller(string dataFolder) : IInstaller
+public sealed class LoggerInstaller : IInstaller
 {
     public void InstallBindings(Binder binder)
     {
-        binder.As<ILoggerFactoryDecorator, LoggerFactoryDecorator>().WithArguments(dataFolder);
+        binder.As<ILoggerFactoryDecorator, LoggerFactoryDecorator>();
 
         var getLogger = typeof(ILoggerFactoryDecorator).GetMethod(nameof(ILoggerFactoryDecorator.GetLogger))!;
         foreach (var category in LoadedTypes.Implementing<ILoggerCategory>())

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CodeBase.GameCore;
 using CodeBase.UserData;
 using DataSheets;
@@ -6,13 +7,6 @@ using Newtonsoft.Json;
 using R3;
 
 namespace CodeBase.Valuables;
-
-/// <summary>The kinds of currency. Their numbers are stored in saved documents and sheets.</summary>
-public enum CurrencyType
-{
-    Coin = 0,
-    Life = 1,
-}
 
 /// <summary>A store whose enumeration the caller doesn't know. A kind of another enumeration is logged and ignored.</summary>
 public interface IValuableStorage
@@ -88,7 +82,7 @@ public sealed class ValuableStorage<T> : IValuableStorage, IRepairable
         return wasBroken;
     }
 
-    private static int Number(T valuable) => System.Runtime.CompilerServices.Unsafe.BitCast<T, int>(valuable);
+    private static int Number(T valuable) => Unsafe.BitCast<T, int>(valuable);
 
     private static string MissingKindWarning(T valuable) =>
         $"Valuable {typeof(T).Name} {valuable} does not exist. {nameof(AddNewValuable)} method has called";

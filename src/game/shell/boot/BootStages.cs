@@ -2,8 +2,8 @@ using Dravik.Core;
 
 namespace Infrastructure;
 
-/// <summary>The stage that runs once the remote configuration and the common content are in.</summary>
+/// <summary>The stage at which the remote configuration and the common content are there.</summary>
 public sealed class PreloaderInitializeState : IExecutionState;
 
-/// <summary>The stage that runs once the saved progress is set up.</summary>
+/// <summary>The stage at which the player's saved data is ready for this run.</summary>
 public sealed class ProgressLoadedState : IExecutionState;
