@@ -62,8 +62,8 @@ public sealed class ButtonLook(Image face, ButtonStyle style) : Component, IUpda
     protected override void OnEnable() => Update();
 }
 
-/// <summary>Slides the knob of the toggle on its object.</summary>
-public sealed class SwitchLook(Box track, RectNode knob) : Component, IUpdatable
+/// <summary>Slides the knob of a toggle.</summary>
+public sealed class SwitchLook(Toggle toggle, Box track, RectNode knob) : Component, IUpdatable
 {
     private const float SlideSeconds = 0.12f;
 
@@ -71,14 +71,14 @@ public sealed class SwitchLook(Box track, RectNode knob) : Component, IUpdatable
 
     public void Update()
     {
-        var target = Node.Get<Toggle>().IsOn ? 1f : 0f;
+        var target = toggle.IsOn ? 1f : 0f;
         var step = Engine.Loop.UnscaledDeltaTime / SlideSeconds;
         Show(_position is { } from ? Math.Clamp(target, from - step, from + step) : target);
     }
 
     protected override void OnEnable()
     {
-        Show(Node.Get<Toggle>().IsOn ? 1 : 0);
+        Show(toggle.IsOn ? 1 : 0);
 
         // Its view may yet set the stored value, which is no reason to slide.
         _position = null;

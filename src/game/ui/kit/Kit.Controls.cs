@@ -42,9 +42,16 @@ public static partial class Kit
     /// <summary>A switch whose knob slides to the right, onto green, when it is on.</summary>
     public static Toggle Switch(string name)
     {
+        var toggle = new Toggle();
+        return SwitchOf(toggle).Named(name).Add(toggle);
+    }
+
+    /// <summary>The look of a <see cref="Switch"/>, for a toggle that sits on a larger widget around it.</summary>
+    public static RectNode SwitchOf(Toggle toggle)
+    {
         var track = new Box { CornerRadius = 48, OutlineWidth = Theme.OutlineWidth, OutlineColor = Theme.Ink };
         var knob = Icon("UI/knob", 104).Named("Knob").RectNode;
-        return Group(name, knob).Sized(184, 88).With(track, new SwitchLook(track, knob)).Add(new Toggle());
+        return Group("Switch", knob).Sized(184, 88).With(track, new SwitchLook(toggle, track, knob));
     }
 
     /// <summary>One of a row of tabs: amber while it is on, and otherwise blue.</summary>

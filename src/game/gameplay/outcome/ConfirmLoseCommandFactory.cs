@@ -1,0 +1,26 @@
+namespace CodeBase.GameCore;
+
+public enum ExitReason
+{
+    Lose = 0,
+    GiveUp = 1,
+}
+
+/// <summary>Ends the running episode without a win.</summary>
+public interface IConfirmLoseCommand
+{
+    void Execute();
+}
+
+public interface IConfirmLoseCommandFactory
+{
+    T Create<T>(ExitReason exitReason, bool chargeLife)
+        where T : IConfirmLoseCommand;
+}
+
+/// <summary>Makes a command for one use, with its services injected.</summary>
+public sealed class ConfirmLoseCommandFactory(Context context) : IConfirmLoseCommandFactory
+{
+    public T Create<T>(ExitReason exitReason, bool chargeLife)
+        where T : IConfirmLoseCommand => context.Instantiate<T>(exitReason, chargeLife);
+}
