@@ -1,0 +1,64 @@
+using DravikUIManagement;
+
+namespace TrinketTrail.Tests.UI;
+
+public sealed class MessageAndWaitingTests : WindowsFixture
+{
+    private WindowModal Message => Assert.IsType<WindowModal>(Windows.TopmostWindow());
+
+    [Fact]
+    public void A_message_holds_its_button_back_and_offline_answers_with_a_second_message()
+    {
+        Windows.OpenInHigherLayer<WindowModal, ModalWindowPayload>(new("Go online?", () => Assert.Fail("Accepted offline."), null));
+        Host.RunSeconds(2.6);
+        Accept();
+        Assert.Equal("Go online?", Message.View.ContentText.Value);
+
+        Accept();
+        Assert.Equal("No internet connection", Message.View.ContentText.Value);
+        Assert.False(Message.CloseButton!.Node.Active);
+
+        Accept();
+        Assert.Equal("Go online?", Message.View.ContentText.Value);
+        Assert.Empty(Host.Errors);
+
+        void Accept()
+        {
+            Tap(Message.View.AcceptButton.UIComponent);
+            Settle();
+        }
+    }
+
+    [Theory]
+    [InlineData("button", "user")]
+    [InlineData("nobody", "timeout")]
+    [InlineData("code", "")]
+    public void A_waiting_screen_ends_once_with_the_callback_of_what_closed_it(string closedBy, string expected)
+    {
+        var heard = "";
+        var waiting = Project.Resolve<IWaitingScreenService>();
+        var configuration = new WaitingScreenConfiguration.Builder().SetWithCloseButton(2).SetAutoCloseTime(5)
+            .SetOnUserClosedAction(() => heard += "user").SetOnAutoCloseAction(() => heard += "timeout").Build();
+        waiting.Open(configuration);
+        waiting.Open(configuration);
+        var root = Project.Resolve<IUIRootFactory>().UIRoot();
+        Host.RunSeconds(1.9);
+        Assert.Null(root.FindInChildren<Button>());
+
+        Host.RunSeconds(0.2);
+        if (closedBy == "button")
+        {
+            Tap(root.FindInChildren<Button>()!);
+        }
+        else if (closedBy == "code")
+        {
+            waiting.Close();
+        }
+
+        Host.RunSeconds(2.8);
+        Assert.Equal(closedBy == "nobody", waiting.IsOpen);
+        Host.RunSeconds(0.2);
+        Assert.False(waiting.IsOpen);
+        Assert.Equal(expected, heard);
+    }
+}
