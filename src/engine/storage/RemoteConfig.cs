@@ -15,7 +15,7 @@ public sealed class RemoteConfig(IRemoteConfigSource source, IWorkers workers, F
     private IReadOnlyDictionary<string, string>? _fetched;
     private IReadOnlyDictionary<string, string>? _active;
 
-    /// <summary>Always asks the source, never a cache. It ends in a later frame, with an error if the source fails or is too slow.</summary>
+    /// <summary>Always asks the source anew. It ends in a later frame, with an error if the source fails or is too slow.</summary>
     public async Task FetchAsync()
     {
         var deadline = loop.UnscaledTime + FetchTimeoutSeconds;

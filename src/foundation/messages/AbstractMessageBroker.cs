@@ -6,7 +6,7 @@ public class AbstractMessageBroker : IDisposable
     private readonly Dictionary<Type, IMessageSubject> _notifiers = [];
     private bool _isDisposed;
 
-    /// <summary>Routes by <typeparamref name="T"/>, not by the value's class. A subscriber's error ends the delivery and leaves here.</summary>
+    /// <summary>Routes by <typeparamref name="T"/>, not by the value's class. A subscriber's error ends the delivery.</summary>
     public virtual void Publish<T>(T message)
     {
         IMessageSubject? ownSubject;

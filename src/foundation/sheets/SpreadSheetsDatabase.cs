@@ -69,7 +69,8 @@ public sealed class SpreadSheetsDatabase(ProfileSerializeModel profile) : ISprea
         where T : ISheetDataContainer
     {
         var sheet = new SerializedSheetDataContainer(json, sheetDataContainer.SheetDataType, sheetDataContainer.GetType());
-        ((ISheetDataProviderInternal)sheetDataContainer).SetupExternalInitFunc(() => profile.SerializationStrategy.DeserializeObject(sheet));
+        ((ISheetDataProviderInternal)sheetDataContainer)
+            .SetupExternalInitFunc(() => profile.SerializationStrategy.DeserializeObject(sheet));
     }
 
     private SpreadSheetDataContainer<T> ContainerOf<T>() =>

@@ -1,5 +1,5 @@
 namespace Dravik.Utils;
 
-/// <summary>States that a dependency may come from the injecting context or from its parent, which is how contexts look all of them up.</summary>
+/// <summary>States that a dependency may come from the injecting context or its parent, as contexts allow for every one.</summary>
 [AttributeUsage(AttributeTargets.Parameter)]
 public sealed class InjectAnyAttribute : Attribute;

@@ -24,6 +24,8 @@ internal sealed class DeviceDateTimeConverter(IClock clock) : JsonConverter<Date
     {
         var text = reader.Value as string ?? throw new JsonSerializationException($"{reader.Path} is not a date.");
         var value = DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
-        return value.Kind == DateTimeKind.Local ? clock.ToLocal(DateTimeOffset.Parse(text, CultureInfo.InvariantCulture).UtcDateTime) : value;
+        return value.Kind == DateTimeKind.Local
+            ? clock.ToLocal(DateTimeOffset.Parse(text, CultureInfo.InvariantCulture).UtcDateTime)
+            : value;
     }
 }

@@ -1,7 +1,8 @@
 namespace CodeBase.UserData;
 
 /// <summary>Keeps the document in a file of its own; an empty path means the default one in <paramref name="dataFolder"/>.</summary>
-public sealed class JSONDataSerializationService(string dataFolder, IUserDataSerializationService codec, Log log) : IDataSerializationService
+public sealed class JSONDataSerializationService(string dataFolder, IUserDataSerializationService codec, Log log)
+    : IDataSerializationService
 {
     private const string DefaultFileName = ".data.json";
 

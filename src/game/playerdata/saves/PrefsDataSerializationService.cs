@@ -57,11 +57,13 @@ public sealed class PrefsDataSerializationService(Preferences preferences, IUser
     private DataContainersProvider Recover(DataContainersProvider root, string text)
     {
         var readable = codec.Salvage(text).Concat(codec.Salvage(preferences.GetBackupString(PREFS_KEY) ?? ""));
-        foreach (var container in readable.Where(container => container.DataObject is not null).DistinctBy(container => container.GetType()))
+        foreach (var container in readable.Where(found => found.DataObject is not null).DistinctBy(found => found.GetType()))
         {
             root.AddContainer(container);
         }
 
+        // Stored at once: the store's next write, whoever asks for it, replaces the backup that filled the gaps.
+        Serialize(root, "");
         return root;
     }
 }

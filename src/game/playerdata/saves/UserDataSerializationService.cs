@@ -61,7 +61,8 @@ public sealed partial class UserDataSerializationService(IClock clock) : IUserDa
     public T Deserialize<T>(string content, ProgressSourceType sourceType)
         where T : IDataContainersProvider
     {
-        var document = JsonConvert.DeserializeObject<T>(content, _settings) ?? throw new JsonSerializationException("It holds no document.");
+        var document = JsonConvert.DeserializeObject<T>(content, _settings)
+            ?? throw new JsonSerializationException("It holds no document.");
         _onDeserialized.OnNext(new(document, sourceType));
         return document;
     }

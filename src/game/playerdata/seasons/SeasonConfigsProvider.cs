@@ -29,7 +29,8 @@ public sealed class SeasonConfigsProvider(ISheetDataProvider<SeasonConfig> sheet
 {
     private readonly List<SeasonConfig> _seasons = [.. sheet.SheetData.Values];
 
-    public IReadOnlyDictionary<string, SeasonConfig> ClassicSeasonConfigs { get; } = sheet.SheetData.Values.ToDictionary(season => season.ID);
+    public IReadOnlyDictionary<string, SeasonConfig> ClassicSeasonConfigs { get; } =
+        sheet.SheetData.Values.ToDictionary(season => season.ID);
 
     public IReadOnlyList<ISeasonConfig> GetSeasonConfigs() => _seasons;
 
