@@ -1,0 +1,30 @@
+using CodeBase.Hud;
+
+namespace CodeBase.CameraControl;
+
+public interface IMainCameraProvider
+{
+    Camera MainCamera { get; }
+}
+
+/// <summary>Hands out the camera that looks at the field.</summary>
+public sealed record MainCameraProvider(Camera MainCamera) : IMainCameraProvider;
+
+/// <summary>The shares of the screen's height, from 0 to 1, behind which the field is hidden.</summary>
+public interface IHudPanelsPercentageProvider
+{
+    float TopHudPanelWithUnsafeAreaHeightPercentage { get; }
+
+    float BottomHudPanelWithUnsafeAreaHeightPercentage { get; }
+
+    /// <summary>What is left between the two panels.</summary>
+    float FieldShare => 1 - (TopHudPanelWithUnsafeAreaHeightPercentage + BottomHudPanelWithUnsafeAreaHeightPercentage);
+}
+
+/// <inheritdoc cref="IHudPanelsPercentageProvider"/>
+public sealed class HudPanelsPercentageProvider(HudFacade hud) : IHudPanelsPercentageProvider
+{
+    public float TopHudPanelWithUnsafeAreaHeightPercentage => hud.TopHudPanelWithUnsafeAreaHeightPercentage;
+
+    public float BottomHudPanelWithUnsafeAreaHeightPercentage => hud.BottomHudPanelWithUnsafeAreaHeightPercentage;
+}
