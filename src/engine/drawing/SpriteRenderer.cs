@@ -5,6 +5,9 @@ public sealed class SpriteRenderer : Visual, ITinted
 {
     public Sprite? Sprite { get; set; }
 
+    /// <summary>A resource to show, such as "UI/star". Templates are built without an engine, so it is loaded on waking.</summary>
+    public string? ResourcePath { get; init; }
+
     public Color Color { get; set; } = Color.White;
 
     public SortingLayer SortingLayer { get; set; } = SortingLayer.Default;
@@ -22,4 +25,6 @@ public sealed class SpriteRenderer : Visual, ITinted
             painter.DrawPicture(Node.LocalToWorld, Sprite.Picture, LocalBounds, Color);
         }
     }
+
+    protected override void Awake() => Sprite ??= ResourcePath is null ? null : Engine.Resources.Load<Sprite>(ResourcePath);
 }

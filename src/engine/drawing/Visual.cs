@@ -71,9 +71,12 @@ public sealed class SortingGroup : Component, IDrawScope
 
     public int SortingOrder { get; set; }
 
+    /// <summary>Takes its own place in the order even when it lies inside another group.</summary>
+    public bool SortAtRoot { get; init; }
+
     void IDrawScope.Apply(ref DrawScope scope)
     {
-        if (!scope.IsInSortingGroup)
+        if (!scope.IsInSortingGroup || SortAtRoot)
         {
             scope.BeginGroup(new(SortingLayer, SortingOrder));
             scope.IsInSortingGroup = true;

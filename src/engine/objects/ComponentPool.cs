@@ -1,7 +1,7 @@
 namespace TrinketTrail.Engine;
 
 /// <summary>Keeps objects for reuse: renting activates one, returning deactivates it, clearing destroys the returned ones.</summary>
-public sealed class ComponentPool<T>(Func<T> create)
+public class ComponentPool<T>(Func<T> create)
     where T : Component
 {
     private readonly Stack<T> _returned = new();

@@ -103,6 +103,10 @@ public static class AssetsProviderExtensions
         this IAssetsProvider provider, IAssetsHolder holder, LoadRequest request, CancellationToken cancellationToken = default) =>
         provider.PreloadAssetsAsync(holder, request, cancellationToken);
 
+    /// <summary>An asset that must have been loaded.</summary>
+    public static T Require<T>(this IAssetsProvider provider, string name)
+        where T : Asset => provider.GetAsset<T>(name) ?? throw new InvalidOperationException($"The {typeof(T).Name} {name} is not loaded.");
+
     public static List<T?> GetAssets<T>(this IAssetsProvider provider, IEnumerable<string> names)
         where T : Asset => [.. names.Select(provider.GetAsset<T>)];
 

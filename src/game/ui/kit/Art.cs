@@ -47,6 +47,7 @@ public static class Art
     public const string Sparkle = "UI/sparkle";
     public const string Ring = "UI/ring";
     public const string HintCircle = "UI/hint_circle";
+    public const string WrongCircle = "UI/wrong_circle";
     public const string WrongCross = "UI/wrong_cross";
     public const string Spinner = "UI/spinner";
 

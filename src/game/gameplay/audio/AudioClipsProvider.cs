@@ -1,0 +1,30 @@
+using System.Diagnostics.CodeAnalysis;
+using AssetsManagement;
+
+namespace CodeBase.Audio;
+
+/// <summary>The addresses of the sounds.</summary>
+public static class AudioClipName
+{
+    public const string RightTap = "right_tap";
+    public const string ButtonClick = "tap";
+    public const string WrongTap = "wrong_tap";
+    public const string Win = "eventwin";
+    public const string Match = "eventreward";
+    public const string Reward = "reward";
+    public const string Deadlock = "no_bonus";
+
+    public static string MusicOf(string season) => "bg_music_" + season;
+}
+
+public interface IAudioClipsProvider
+{
+    bool TryGetClipByName(string name, [NotNullWhen(true)] out AudioClip? clip);
+}
+
+/// <summary>Hands out the clips that are loaded; it loads none.</summary>
+public sealed class AudioClipsProvider(IAssetsProvider assets) : IAudioClipsProvider
+{
+    public bool TryGetClipByName(string name, [NotNullWhen(true)] out AudioClip? clip) =>
+        (clip = assets.HasAsset<AudioClip>(name) ? assets.GetAsset<AudioClip>(name) : null) is not null;
+}
