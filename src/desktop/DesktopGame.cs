@@ -1,6 +1,6 @@
 namespace TrinketTrail.Desktop;
 
-/// <summary>The game in a window, with the computer's clock, sound and files. Its owner calls <see cref="RunFrame"/> until it closes.</summary>
+/// <summary>The game in a window, with the computer's clock, sound and files. Its owner runs frames until it closes.</summary>
 public sealed class DesktopGame : IDisposable
 {
     /// <summary>While minimised, the loop wakes this often for web answers, saves and signals.</summary>

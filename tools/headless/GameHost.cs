@@ -57,14 +57,16 @@ public abstract class GameHost
     }
 
     /// <summary>Runs frames until <paramref name="task"/> ends, and throws its error if it has one.</summary>
-    public void Await(Task task, double limitSeconds = DefaultLimitSeconds, [CallerArgumentExpression(nameof(task))] string description = "")
+    public void Await(
+        Task task, double limitSeconds = DefaultLimitSeconds, [CallerArgumentExpression(nameof(task))] string description = "")
     {
         RunUntil(() => task.IsCompleted, limitSeconds, description);
         task.GetAwaiter().GetResult();
     }
 
     /// <inheritdoc cref="Await(Task, double, string)"/>
-    public T Await<T>(Task<T> task, double limitSeconds = DefaultLimitSeconds, [CallerArgumentExpression(nameof(task))] string description = "")
+    public T Await<T>(
+        Task<T> task, double limitSeconds = DefaultLimitSeconds, [CallerArgumentExpression(nameof(task))] string description = "")
     {
         Await((Task)task, limitSeconds, description);
         return task.Result;

@@ -69,7 +69,7 @@ internal sealed class SvgPicture : IPicture
         }
     }
 
-    /// <summary>The raster to draw the <paramref name="visible"/> art pixels from, at <paramref name="scale"/> screen pixels each.</summary>
+    /// <summary>The raster for the <paramref name="visible"/> art pixels, at <paramref name="scale"/> screen pixels each.</summary>
     public Raster Prepare(Vector2 scale, SKRect visible, long frame)
     {
         var wanted = RasterFor(scale);

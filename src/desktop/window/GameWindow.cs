@@ -113,7 +113,8 @@ public sealed unsafe class GameWindow : IDisposable
         fixed (byte* pixels = icon.Pixels)
         {
             var format = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
-            var surface = SDL_CreateSurfaceFrom(WindowIcon.Side, WindowIcon.Side, format, (nint)pixels, icon.Pixels.Length / WindowIcon.Side);
+            var rowBytes = icon.Pixels.Length / WindowIcon.Side;
+            var surface = SDL_CreateSurfaceFrom(WindowIcon.Side, WindowIcon.Side, format, (nint)pixels, rowBytes);
             SDL_SetWindowIcon(_window, surface);
             SDL_DestroySurface(surface);
         }

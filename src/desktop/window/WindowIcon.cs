@@ -7,7 +7,7 @@ internal sealed record WindowIcon(byte[] Pixels)
 {
     public const int Side = 128;
 
-    /// <summary>The first SVG and the first text cost far more than later ones, so this also warms both up while the window opens.</summary>
+    /// <summary>The first SVG and text cost far more than later ones, so this also warms both up while the window opens.</summary>
     public static WindowIcon Load(string contentFolder)
     {
         using var drawing = Drawings.Parse(File.ReadAllBytes(Path.Combine(contentFolder, "Resources", "UI", "app_icon.svg")));

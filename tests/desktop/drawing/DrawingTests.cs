@@ -45,12 +45,15 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void A_sliced_picture_keeps_each_border_and_is_tinted_and_faded()
     {
-        var picture = Load(100, """<rect width="100" height="100" fill="white"/><rect x="10" y="20" width="60" height="40" fill="blue"/>""");
+        var picture = Load(
+            100, """<rect width="100" height="100" fill="#fff"/><rect x="10" y="20" width="60" height="40" fill="blue"/>""");
         _sketch.Commands = [Show(picture, _sketch.LocalBounds) with { Slices = new(10, 20, 30, 40), Color = new(1, 0, 1, 0.2f) }];
 
         using var shot = _host.Screenshot();
 
-        Assert.All([(8, 300), (300, 18), (572, 300), (300, 562)], at => Assert.Equal(new SKColor(51, 0, 51), shot.GetPixel(at.Item1, at.Item2)));
+        Assert.All(
+            [(8, 300), (300, 18), (572, 300), (300, 562)],
+            at => Assert.Equal(new SKColor(51, 0, 51), shot.GetPixel(at.Item1, at.Item2)));
         Assert.All([(20, 32), (560, 548)], at => Assert.Equal(new SKColor(0, 0, 51), shot.GetPixel(at.Item1, at.Item2)));
     }
 
@@ -61,7 +64,9 @@ public sealed class DrawingTests : IDisposable
 
         using var shot = _host.Screenshot();
 
-        var ink = shot.Pixels.Index().Where(pixel => pixel.Item.Red > 127).Select(pixel => (X: pixel.Index % Side, Y: pixel.Index / Side)).ToList();
+        var ink = shot.Pixels.Index().Where(pixel => pixel.Item.Red > 127)
+            .Select(pixel => (X: pixel.Index % Side, Y: pixel.Index / Side))
+            .ToList();
         var end = Side / 2 + 100 * _host.Engine.Ports.Media.MeasureText("HEH", FontWeight.Bold);
         Assert.Equal(Side / 2 - 1, ink.Max(point => point.Y));
         Assert.InRange(ink.Min(point => point.X), Side / 2, Side / 2 + 12);

@@ -27,6 +27,7 @@ public sealed class CrashLogTests
         Directory.CreateDirectory(folder["data"]);
         log.Report(new InvalidOperationException("kept"));
 
-        Assert.Matches("^2030-01-02T03:04:05.* error System.InvalidOperationException: kept\n$", File.ReadAllText(folder["data/crashes.log"]));
+        var text = File.ReadAllText(folder["data/crashes.log"]);
+        Assert.Matches("^2030-01-02T03:04:05.* error System.InvalidOperationException: kept\n$", text);
     }
 }

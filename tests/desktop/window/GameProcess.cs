@@ -60,7 +60,8 @@ public sealed class GameProcess : IDisposable
     {
         get
         {
-            WaitUntil(() => _window != 0 || long.TryParse(Screen.Xdotool("search", "--onlyvisible", "--name", GameWindow.Title), out _window));
+            WaitUntil(() => _window != 0
+                || long.TryParse(Screen.Xdotool("search", "--onlyvisible", "--name", GameWindow.Title), out _window));
             return _window;
         }
     }

@@ -83,7 +83,8 @@ public sealed class RealWindowTests : IDisposable
     /// <summary>Smooth edges make for many colours; a blank or one-coloured window has none.</summary>
     private static bool IsDrawn(SKBitmap picture) => picture.Pixels.Distinct().Count() > 100;
 
-    private static bool IsBar(SKBitmap picture, int x) => Enumerable.Range(0, picture.Height).All(y => picture.GetPixel(x, y) == SKColors.Black);
+    private static bool IsBar(SKBitmap picture, int x) =>
+        Enumerable.Range(0, picture.Height).All(y => picture.GetPixel(x, y) == SKColors.Black);
 
     private static void AssertRefused(string complaint, VirtualScreen? screen, string dataFolder, params string[] options)
     {
