@@ -83,6 +83,10 @@ public sealed class LoopbackServer : IDisposable
 
             var head = $"HTTP/1.1 {answer.Status} Answer\r\nContent-Length: {answer.Body.Length}\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. answer.Body[..^answer.MissingBytes]]);
+            if (answer.Stalls)
+            {
+                await Task.Delay(Timeout.Infinite, _stop.Token);
+            }
         }
     }
 
@@ -93,5 +97,8 @@ public sealed class LoopbackServer : IDisposable
             : this(status, Encoding.UTF8.GetBytes(body))
         {
         }
+
+        /// <summary>The connection stays open, with the missing bytes never coming.</summary>
+        public bool Stalls { get; init; }
     }
 }

@@ -7,8 +7,6 @@ namespace TrinketTrail.Tests.Foundation;
 
 public sealed class ServerClockTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
     [Theory]
     [InlineData(200, """{"timestamp":86400.25}""", false, true)]
     [InlineData(200, "{\"timestamp\":86400}\n", false, false)]
@@ -22,7 +20,7 @@ public sealed class ServerClockTests
         using var host = new HeadlessHost(new() { Settings = new() { Server = server.Url } });
         host.Clock.TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
 
-        var (success, time) = AwaitInRealTime(host, host.Start().Instantiate<ServerTimeFetcher>().GetTime(default));
+        var (success, time) = host.AwaitInRealTime(host.Start().Instantiate<ServerTimeFetcher>().GetTime(default));
 
         Assert.Equal((succeeds, succeeds ? new DateTime(1970, 1, 2, 2, 0, 0, 250) : host.Clock.Now), (success, time));
         Assert.Equal(untrustedTls ? [] : ["/session/timestamp"], server.Requests);
@@ -38,7 +36,7 @@ public sealed class ServerClockTests
         using var server = new LoopbackServer(_ => new(status, body), untrustedTls);
         using var host = new HeadlessHost(new() { Settings = new() { ProbeUrl = new(server.Url, "/probe") } });
 
-        Assert.Equal(expected, AwaitInRealTime(host, host.Start().Instantiate<NetCheckerAsync>().CheckConnectionAsync()));
+        Assert.Equal(expected, host.AwaitInRealTime(host.Start().Instantiate<NetCheckerAsync>().CheckConnectionAsync()));
     }
 
     [Fact]
@@ -105,18 +103,5 @@ public sealed class ServerClockTests
 
         Assert.Equal(30, first.TotalSeconds, 0.1);
         Assert.Equal(first - TimeSpan.FromSeconds(31), host.Await(countdown.UntilTomorrow()));
-    }
-
-    /// <summary>Runs frames in which the host's clock stands still, so that no timeout overtakes a real answer.</summary>
-    private static T AwaitInRealTime<T>(HeadlessHost host, Task<T> task)
-    {
-        Assert.True(SpinWait.SpinUntil(StepAndCheck, Patience));
-        return host.Await(task);
-
-        bool StepAndCheck()
-        {
-            host.Engine.Step();
-            return task.IsCompleted;
-        }
     }
 }
