@@ -9,6 +9,7 @@ public sealed class AssetManagementInstallerWrapper : IInstaller
     {
         binder.Install(new AssetsManagementInstaller(new(new AssetBundleEventsMock())));
         binder.ByInterfaces<CommonAssetsLoader>();
+        binder.ByInterfaces<GameAssetsLoader>();
         binder.ByInterfaces<LobbyAssetsLoader>();
     }
 }
