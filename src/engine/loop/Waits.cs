@@ -12,6 +12,8 @@ public sealed class Waits(FrameLoop loop, Lifetime owner)
 
     internal Lifetime Owner => owner;
 
+    public WaitScope NewScope() => new(this);
+
     /// <summary>Waits in game time; at least until the next update.</summary>
     public Task Seconds(double seconds, CancellationToken cancellation = default)
     {
