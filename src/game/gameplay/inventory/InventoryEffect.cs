@@ -1,12 +1,11 @@
 using AssetsManagement;
-using Infrastructure;
 using Message;
 
 namespace CodeBase.GameCore;
 
 /// <summary>Celebrates a match with a ring and a burst of stars, and sends a goal's star to the total counter.</summary>
 public sealed class InventoryEffect(IAssetsProvider assets, IGoalsPanelProvider goals, IMessageBrokerService broker, Waits sceneWaits)
-    : MessageReceiver<MessageItemsMatchPlaying, GameStateEnteredMessage>(broker)
+    : MessageReceiver<MessageItemsMatchPlaying, EpisodeStartedMessage>(broker)
 {
     public const string Ring = "RingPS";
     public const string Stars = "StarsPS";
@@ -22,7 +21,7 @@ public sealed class InventoryEffect(IAssetsProvider assets, IGoalsPanelProvider 
 
     protected override void OnReceive(MessageItemsMatchPlaying msg) => Play(msg).Forget();
 
-    protected override void OnReceive(GameStateEnteredMessage msg)
+    protected override void OnReceive(EpisodeStartedMessage msg)
     {
         _episode.Dispose();
         _episode = sceneWaits.NewScope();

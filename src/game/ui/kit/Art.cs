@@ -46,6 +46,7 @@ public static class Art
     public const string Glow = "UI/glow";
     public const string Sparkle = "UI/sparkle";
     public const string Ring = "UI/ring";
+    public const string Confetti = "UI/confetti";
     public const string HintCircle = "UI/hint_circle";
     public const string WrongCircle = "UI/wrong_circle";
     public const string WrongCross = "UI/wrong_cross";

@@ -45,6 +45,8 @@ public sealed class WindowsService : IWindowsService
 
     public bool AllClosedAndNotOpening => !_windowOpening && !_windowClosing && !AnyWindowIsOpen;
 
+    public bool IsOpening => _windowOpening;
+
     private bool AnyWindowIsOpen => _windows.Count > 0;
 
     private bool StackIsFull => _windows.Count == MaxLayersCount;
