@@ -14,7 +14,7 @@ public sealed class WindowConfirmLoseLife : PayloadWindow<WindowConfirmLoseLife.
     public static Node Template() => Dialog<WindowConfirmLoseLife>("Are you sure?", window =>
     [
         Card(
-            Icon(Art.BrokenHeart, 300).WithChildren(Label("-1", Theme.HeadlineSize).CenteredAt(Alignment.BottomRight, -10, 60)),
+            Icon(Art.BrokenHeart, 300).WithChildren(Label("-1", Theme.HeadlineSize).CenteredAt(Alignment.Center, 70, 10)),
             Paragraph("You will lose a life and your progress in this episode.").Inked()),
         window.ButtonConfirm = TextButton("Confirm", Theme.Danger),
     ]);
