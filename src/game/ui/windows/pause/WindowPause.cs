@@ -1,0 +1,34 @@
+using CodeBase.Utils;
+using DravikUIManagement;
+using R3;
+using static CodeBase.Utils.Kit;
+
+namespace CodeBase.Windows;
+
+/// <summary>The window of a paused episode: the device's switches, and the ways to go on, start again or leave.</summary>
+public sealed class WindowPause : Window
+{
+    public TextButtonView ButtonHome { get; private set; } = null!;
+
+    public TextButtonView ButtonRestart { get; private set; } = null!;
+
+    public TextButtonView ButtonResume { get; private set; } = null!;
+
+    public CompositeDisposable Disposable { get; } = [];
+
+    public static Node Template() => Dialog<WindowPause>("Pause", window =>
+    [
+        WindowSettings.Toggles(),
+        window.ButtonResume = TextButton("Resume", Theme.Primary, Art.Play),
+        Row(window.ButtonRestart = TextButton("Restart", icon: Art.Restart), window.ButtonHome = TextButton("Home", icon: Art.Home)),
+    ]);
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Disposable.Dispose();
+    }
+}
+
+/// <summary>The HUD's pause button.</summary>
+public sealed class ButtonSettingsGameplay : WindowOpenerButton<WindowPause>;
