@@ -26,7 +26,8 @@ public sealed class HttpTransport(IClock clock) : IWebTransport
 
     private WebResponse AnswerInProcess(string path) => path switch
     {
-        "/session/timestamp" => new(200, Encoding.UTF8.GetBytes($"{{\"timestamp\":{(clock.UtcNow - DateTime.UnixEpoch).TotalSeconds:0.###}}}")),
+        "/session/timestamp" =>
+            new(200, Encoding.UTF8.GetBytes($"{{\"timestamp\":{(clock.UtcNow - DateTime.UnixEpoch).TotalSeconds:0.###}}}")),
         "/generate_204" => new(204, []),
         _ => new(404, []),
     };

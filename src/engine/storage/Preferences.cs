@@ -109,7 +109,8 @@ public sealed class Preferences : IFrameRunnerWorkItem
         }
 
         // A string that looks like a date is still a string.
-        var document = JsonConvert.DeserializeObject<JObject>(text, new JsonSerializerSettings { DateParseHandling = DateParseHandling.None })
+        var settings = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
+        var document = JsonConvert.DeserializeObject<JObject>(text, settings)
             ?? throw new InvalidDataException("It is empty.");
         return document.Properties().ToDictionary(entry => entry.Name, entry => entry.Value switch
         {

@@ -46,7 +46,10 @@ public sealed class Web(IWebTransport transport, FrameLoop loop, Waits waits)
     /// <exception cref="WebRequestException">No answer came, or its status is 400 or more.</exception>
     /// <exception cref="OperationCanceledException">The request was cancelled, and is aborted.</exception>
     public async Task<WebResponse> GetAsync(
-        string url, double timeoutSeconds = double.PositiveInfinity, CancellationToken cancellation = default, Action<long>? progress = null)
+        string url,
+        double timeoutSeconds = double.PositiveInfinity,
+        CancellationToken cancellation = default,
+        Action<long>? progress = null)
     {
         var deadline = loop.UnscaledTime + timeoutSeconds - FrameLoop.TimeToleranceSeconds;
         long received = 0, reported = 0;

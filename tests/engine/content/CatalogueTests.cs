@@ -16,7 +16,8 @@ public sealed class CatalogueTests : IDisposable
     [InlineData(true)]
     public void A_picture_is_decoded_once_and_freed_by_the_last_handle_that_needs_it(bool onThreads)
     {
-        _content.Sprite("hen").Entry("yard", "Template", "yard.json", dependencies: ["hen"]).Folder.Write("yard.json", """{"sprite":"hen"}""");
+        _content.Sprite("hen").Entry("yard", "Template", "yard.json", dependencies: ["hen"]);
+        _content.Folder.Write("yard.json", """{"sprite":"hen"}""");
         WatchedMedia media = null!;
         using var host = _content.Host(new()
         {

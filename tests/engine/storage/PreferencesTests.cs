@@ -15,7 +15,8 @@ public sealed class PreferencesTests : IDisposable
     public void Values_survive_a_quit_to_the_character_even_while_writes_are_under_way()
     {
         const string text = "2026-01-02T03:04:05.60+01:00";
-        using (var first = new HeadlessHost(new() { DataFolder = _data.Path, Ports = ports => ports with { Workers = new ThreadWorkers() } }))
+        var options = new HeadlessOptions { DataFolder = _data.Path, Ports = ports => ports with { Workers = new ThreadWorkers() } };
+        using (var first = new HeadlessHost(options))
         {
             for (var i = 1; i <= 50; i++)
             {

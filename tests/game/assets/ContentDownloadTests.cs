@@ -158,7 +158,9 @@ public sealed class ContentDownloadTests : IDisposable
     {
         var host = _content.Host(new() { DataFolder = _data.Path });
         var context = host.Start(
-            new NetworkServicesInstaller(), new AssetsManagementInstaller(new(new AssetBundleEventsMock())), new ContentDownloaderInstaller());
+            new NetworkServicesInstaller(),
+            new AssetsManagementInstaller(new(new AssetBundleEventsMock())),
+            new ContentDownloaderInstaller());
         context.Resolve<IAddressableExceptionHandler>().OnError.Subscribe(_errors.Add);
         downloader = context.Resolve<IContentDownloader>();
         host.RunUntil(() => context.Resolve<INetworkStatusProvider>().IsConnected.CurrentValue);

@@ -58,7 +58,8 @@ internal sealed class BundleDownload
             OutOfMemoryException => BundleDownloadException.OutOfMemory,
             _ when isReceived => BundleDownloadException.UnableToWriteData,
             _ when _abort.IsCancellationRequested => BundleDownloadException.RequestAborted,
-            _ when BytesReceived > 0 || exception is IOException or OperationCanceledException => BundleDownloadException.FailedToReceiveData,
+            _ when BytesReceived > 0 || exception is IOException or OperationCanceledException =>
+                BundleDownloadException.FailedToReceiveData,
             _ when !web.IsReachable => BundleDownloadException.NoInternetConnection,
             _ => exception.Message,
         };

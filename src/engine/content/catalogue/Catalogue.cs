@@ -28,7 +28,8 @@ public sealed class Catalogue
     public int LoadedCount => _assets.Count;
 
     /// <summary>Adds an asset written in code. Its name is its address.</summary>
-    public void Register(Asset asset, params string[] labels) => _index.Add(new(asset.Name, asset.GetType(), labels) { Registered = asset });
+    public void Register(Asset asset, params string[] labels) =>
+        _index.Add(new(asset.Name, asset.GetType(), labels) { Registered = asset });
 
     public void RegisterScene(Template scene) => _scenes[scene.Name] = scene;
 
@@ -36,7 +37,8 @@ public sealed class Catalogue
     public async Task<Scene> LoadSceneAsync(string address)
     {
         await _waits.Until(static () => true);
-        return _engine.Scenes.Load(_scenes.GetValueOrDefault(address) ?? throw new KeyNotFoundException($"There is no scene \"{address}\"."));
+        var scene = _scenes.GetValueOrDefault(address) ?? throw new KeyNotFoundException($"There is no scene \"{address}\".");
+        return _engine.Scenes.Load(scene);
     }
 
     /// <summary>The locations of the keys, possibly none. With a <paramref name="type"/>, only those of assets of that class.</summary>

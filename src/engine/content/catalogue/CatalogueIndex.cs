@@ -59,7 +59,8 @@ internal sealed class CatalogueIndex(RootedFolder content, Log log)
         _hasReadFile = true;
         try
         {
-            CatalogueDocument.Parse(File.ReadAllText(content.FileAt(FileName))).ForEach(location => _byId.TryAdd(location.InternalId, location));
+            CatalogueDocument.Parse(File.ReadAllText(content.FileAt(FileName)))
+                .ForEach(location => _byId.TryAdd(location.InternalId, location));
         }
         catch (Exception exception)
         {

@@ -36,7 +36,8 @@ public sealed class ContentDownloader(
 
     public IContentStatusProvider StatusProvider => statusProvider;
 
-    public Task UpdateLoadStatuses(IEnumerable<IContentEntity> content) => statusProvider.UpdateLoadStatuses(content, CancellationToken.None);
+    public Task UpdateLoadStatuses(IEnumerable<IContentEntity> content) =>
+        statusProvider.UpdateLoadStatuses(content, CancellationToken.None);
 
     public Task LoadContentAssets(IEnumerable<IContentEntity> contentEntities) => Task.WhenAll(contentEntities.Select(LoadContentAssets));
 
@@ -72,7 +73,7 @@ public sealed class ContentDownloader(
     }
 }
 
-/// <summary>Binds the content download, beside the asset library and the network status. The game ships all content and needs none.</summary>
+/// <summary>Binds the content download, beside the asset library and the network status. The game itself needs none.</summary>
 public sealed class ContentDownloaderInstaller : IInstaller
 {
     public void InstallBindings(Binder binder)

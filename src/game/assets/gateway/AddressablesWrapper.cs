@@ -40,7 +40,8 @@ public sealed class AddressablesWrapper(Catalogue catalogue, Waits waits) : IAdd
     public Task<AssetLoadStatus> IsAssetsLoaded(IList<ResourceLocation> resourceLocations, CancellationToken cancellationToken) =>
         CheckSize(catalogue.GetDownloadSize(resourceLocations), cancellationToken);
 
-    public Task<AssetLoadStatus> LoadAndCacheBundles(string labelOrAddress, IProgress<float>? progress, CancellationToken cancellationToken) =>
+    public Task<AssetLoadStatus> LoadAndCacheBundles(
+        string labelOrAddress, IProgress<float>? progress, CancellationToken cancellationToken) =>
         Download(
             IsAssetsLoaded(labelOrAddress, cancellationToken),
             () => catalogue.Download([labelOrAddress], MergeMode.None),
@@ -53,7 +54,8 @@ public sealed class AddressablesWrapper(Catalogue catalogue, Waits waits) : IAdd
 
     public Task<AssetLoadStatus> LoadAndCacheBundles(
         IList<ResourceLocation> resourceLocations, IProgress<float>? progress, CancellationToken cancellationToken) =>
-        Download(IsAssetsLoaded(resourceLocations, cancellationToken), () => catalogue.Download(resourceLocations), progress, cancellationToken);
+        Download(
+            IsAssetsLoaded(resourceLocations, cancellationToken), () => catalogue.Download(resourceLocations), progress, cancellationToken);
 
     public Task<AssetLoadResponse<ContentHandle<T>>> LoadAssetAsync<T>(
         string labelOrAddress, IProgress<float>? progress, CancellationToken cancellationToken)

@@ -36,7 +36,8 @@ public sealed class AssetsDatabase(AssetsManagementSettings settings, ILogger<As
         var asset = ContainerOf<T>()?.Assets.GetValueOrDefault(name);
         if (asset is null)
         {
-            logger?.LogError($"AssetsHandlerContainer for type {typeof(T).FullName} with name {name} not found. Need to preload assets first.");
+            logger?.LogError(
+                $"AssetsHandlerContainer for type {typeof(T).FullName} with name {name} not found. Need to preload assets first.");
         }
 
         return asset;

@@ -44,7 +44,8 @@ public sealed class AssetsHolderDatabase(AssetsManagementSettings settings, ILog
     {
         if (!_held.TryGetValue(holder, out var ids))
         {
-            logger?.LogWarning($"AssetsHandlerContainer for type {holder.GetType().Name} not found. Need to preload assets before release.");
+            logger?.LogWarning(
+                $"AssetsHandlerContainer for type {holder.GetType().Name} not found. Need to preload assets before release.");
             return;
         }
 

@@ -93,7 +93,10 @@ public sealed class AssetsLoadHandler(
     }
 
     private async Task Preload(
-        LocationLoader loader, Action<ILoadResultHandler> onLoaded, Action<ResourceLocation> onRejected, CancellationToken cancellationToken)
+        LocationLoader loader,
+        Action<ILoadResultHandler> onLoaded,
+        Action<ResourceLocation> onRejected,
+        CancellationToken cancellationToken)
     {
         var request = loader.Request;
         var locations = Known(request) ?? Remember(request, await loader.ResolveAsync(cancellationToken));
@@ -138,7 +141,8 @@ public sealed class AssetsLoadHandler(
         }
     }
 
-    private List<ResourceLocation>? Known(LoadRequest request) => resolved.TryGetResourceLocation(request, out var known) ? [.. known] : null;
+    private List<ResourceLocation>? Known(LoadRequest request) =>
+        resolved.TryGetResourceLocation(request, out var known) ? [.. known] : null;
 
     /// <summary>Finding nothing is not remembered: the lookup may have failed or been cancelled.</summary>
     private List<ResourceLocation> Remember(LoadRequest request, IList<ResourceLocation> locations)
@@ -155,5 +159,6 @@ public sealed class AssetsLoadHandler(
         return [.. locations];
     }
 
-    private void LogFailure(string? type, LoadRequest request) => logger?.LogError($"Cant load assets of type {type} with labels {request}");
+    private void LogFailure(string? type, LoadRequest request) =>
+        logger?.LogError($"Cant load assets of type {type} with labels {request}");
 }

@@ -42,7 +42,8 @@ public sealed class AssetsProvider(
     IAssetsHolderDatabase holders,
     ILoadResultProvider results) : IAssetsProvider
 {
-    public Task PreloadAssetsAsync(IAssetsHolder holder, IEnumerable<LoadRequest> requests, CancellationToken cancellationToken = default) =>
+    public Task PreloadAssetsAsync(
+        IAssetsHolder holder, IEnumerable<LoadRequest> requests, CancellationToken cancellationToken = default) =>
         loadHandler.PreloadAssetsAsync(
             holder, requests, result => OnLoaded(holder, result), location => AddToAssetsHolder(holder, location), cancellationToken);
 

@@ -20,7 +20,8 @@ public interface ILoadResultHandler : IDisposable
 }
 
 /// <summary>A location with one asset.</summary>
-public sealed class LoadResultHandler<T>(IAddressablesWrapper gateway, ContentHandle<T> handle, ResourceLocation location, AssetType assetType)
+public sealed class LoadResultHandler<T>(
+    IAddressablesWrapper gateway, ContentHandle<T> handle, ResourceLocation location, AssetType assetType)
     : ILoadResultHandler
     where T : Asset
 {

@@ -55,9 +55,11 @@ internal abstract class LocationLoader(IAddressablesWrapper gateway, LoadRequest
         public override async Task<ILoadResultHandler?> LoadAsync(ResourceLocation location, CancellationToken cancellationToken) =>
             ResultOf(await Gateway.LoadAssetAsync<IList<Sprite>>(location, Request.Progress, cancellationToken), location);
 
-        public override ILoadResultHandler? Load(ResourceLocation location) => ResultOf(Gateway.LoadAsset<IList<Sprite>>(location), location);
+        public override ILoadResultHandler? Load(ResourceLocation location) =>
+            ResultOf(Gateway.LoadAsset<IList<Sprite>>(location), location);
 
-        private LoadResultHandlerSpriteSheet? ResultOf(AssetLoadResponse<ContentHandle<IList<Sprite>>> response, ResourceLocation location) =>
+        private LoadResultHandlerSpriteSheet? ResultOf(
+            AssetLoadResponse<ContentHandle<IList<Sprite>>> response, ResourceLocation location) =>
             response.IsLoaded ? new(Gateway, response.Handler, location, Request.LabelOrAddress) : null;
     }
 }
