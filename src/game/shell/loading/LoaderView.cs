@@ -29,7 +29,7 @@ public sealed class LoaderView(Node progress, Node spinner, Node failure) : Comp
             SortingLayer.Top,
             Solid(Theme.Blue).Fill(),
             Backdrop(),
-            Icon(Art.Logo, 900).Named("Logo").CenteredAt(Alignment.Center, y: 260),
+            Column(Icon(Art.Logo, 560), NameLine("Trinket"), NameLine("Trail")).Spaced(0).CenteredAt(Alignment.Center, y: 250),
             progress.CenteredAt(Alignment.Center, y: -520),
             failure.CenteredAt(Alignment.Center, y: -520));
         canvas.SortingOrder = SortingOrder;
@@ -41,6 +41,8 @@ public sealed class LoaderView(Node progress, Node spinner, Node failure) : Comp
     public void Update() => spinner.LocalRotation = (float)(-Engine.Loop.UnscaledTime * DegreesPerSecond % 360);
 
     protected override void OnDisable() => Show(hasFailed: false);
+
+    private static Text NameLine(string word) => Label(word, 190).Tinted(Theme.Gold).Tall(190);
 
     private void Show(bool hasFailed) => (progress.Active, failure.Active) = (!hasFailed, hasFailed);
 }

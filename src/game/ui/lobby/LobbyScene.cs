@@ -1,0 +1,68 @@
+using CodeBase.Lobby.Views;
+using CodeBase.Utils;
+using CodeBase.Valuables;
+using CodeBase.Windows;
+using static CodeBase.Utils.Kit;
+
+namespace CodeBase.Lobby;
+
+/// <summary>The lobby: the counters at the top, the season cards or the shop below them, then the two tabs and room for the banner.</summary>
+public static class LobbyScene
+{
+    private const float CounterWidth = 310;
+
+    /// <summary>How far a bar's colour reaches past its outer edge, so that it also fills what the device covers.</summary>
+    private const float BleedUnits = 600;
+
+    public static Node Build()
+    {
+        var counters = new ValuablesViewsProvider(CounterWidth);
+        var topBar = Row(counters.Coins, Spacer(12), counters.Lives, Spacer(), IconButton(Art.Settings).With(new ButtonSettingsLobby()));
+
+        var cards = ScrollColumn();
+        var home = cards.Named("HomeScreen").Fill().With(new SeasonsListScreen(cards.Content)).Node.Add(new LobbyScreenHome());
+        var offers = ShopList.Build(out var blocks);
+        var shop = offers.Named("ShopScreen").Fill().Hidden().Node.Add(new LobbyScreenShop(offers, blocks));
+
+        var tabs = new ToggleGroup();
+        var (homeTab, shopTab) = (Tab("Home", Art.Home, tabs), Tab("Shop", Art.Shop, tabs));
+        var bannerSpace = Group("BannerSpace").Add(new LayoutElement());
+        var bottomBar = Column(Row(homeTab, shopTab).Padded(new Insets(Theme.Margin, 26, Theme.Margin, 22)), bannerSpace).Spaced(0);
+
+        var safeArea = Safe(Column(
+            OnBlue(topBar.Named("TopBar").Padded(new Insets(68, 22, Theme.Margin, 28)), new(-BleedUnits, -BleedUnits, -BleedUnits, 0)),
+            Group("Screens", home, shop).Flexible(),
+            OnBlue(bottomBar.Named("BottomBar"), new(-BleedUnits, 0, -BleedUnits, -BleedUnits))).Spaced(0).Fill());
+        var canvas = RootCanvas("Canvas", SortingLayer.HUD, Backdrop(), safeArea);
+        canvas.Camera = new Node("Camera").Add(new Camera { Background = Theme.Blue });
+
+        var elements = new LobbyUIElementsProvider(canvas.RectNode, bannerSpace, safeArea);
+        var toggles = new LobbyScreenToggles(homeTab, shopTab, home, shop);
+        return new Node()
+            .With(new SceneContext(new LobbySceneInstaller(counters, elements, toggles)))
+            .WithChildren(canvas.Camera, canvas.With(elements, toggles));
+    }
+
+    private static RectNode OnBlue(RectNode bar, Insets margins)
+    {
+        var blue = new Box { Color = Theme.Blue, OutlineWidth = 8, OutlineColor = Theme.Navy };
+        var ground = Group("Ground").With(blue).Fill(margins);
+        bar.WithChildren(ground);
+        ground.SiblingIndex = 0;
+        return bar;
+    }
+}
+
+/// <summary>Binds the lobby scene's views, and the services that drive them.</summary>
+public sealed class LobbySceneInstaller(ValuablesViewsProvider counters, LobbyUIElementsProvider elements, LobbyScreenToggles toggles)
+    : IInstaller
+{
+    public void InstallBindings(Binder binder)
+    {
+        binder.ByInterfacesAndSelf<ValuablesViewsBinder>();
+        binder.ByInterfacesAndSelf<ValuablesViewsProvider>().FromInstance(counters);
+        binder.Instance(elements);
+        binder.Instance(toggles);
+        binder.ByInterfacesAndSelf<LobbyBannerSpaceController>().NonLazy();
+    }
+}

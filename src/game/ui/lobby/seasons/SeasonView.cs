@@ -1,0 +1,48 @@
+using CodeBase.Utils;
+using static CodeBase.Utils.Kit;
+
+namespace CodeBase.Lobby.Views;
+
+/// <summary>A season's card: its name on a ribbon, its picture, the episode dots, and a play button or a lock.</summary>
+public sealed class SeasonView : Component
+{
+    private const float PreviewWidth = 900;
+    private const float PreviewHeight = 620;
+    private const float ButtonWidth = 290;
+
+    public Text SeasonText { get; } = Label(size: 58).Named("SeasonText");
+
+    /// <summary>It lies on <see cref="SeasonUnlockBubble"/>, which is shown and hidden for it.</summary>
+    public Text SeasonUnlockText { get; } = Paragraph().Inked();
+
+    public RectNode SeasonUnlockBubble { get; }
+
+    public Button ButtonPlay { get; } = Button("Play", Theme.Primary).Wide(ButtonWidth);
+
+    public Button ButtonLock { get; } = Button("Locked", Theme.Disabled).Wide(ButtonWidth);
+
+    public Box Locker { get; } = Solid(Theme.Navy with { A = 0.6f }).Named("Locker").Fill();
+
+    public Image PreviewImage { get; } = Group("Preview").Sized(PreviewWidth, PreviewHeight).Add(new Image());
+
+    public RectNode EpisodeBulletsContainer { get; } = Row().Named("Bullets").Spaced(0).Flexible();
+
+    private SeasonView() => SeasonUnlockBubble = Bubble(withTail: false, SeasonUnlockText).Named("UnlockText").Wide(760);
+
+    public static Node Build()
+    {
+        var view = new SeasonView();
+        var frame = new Box { Color = default, CornerRadius = 20, OutlineWidth = 10, OutlineColor = Theme.Ink, TakesPointer = false };
+        view.PreviewImage.WithChildren(
+            view.Locker.WithChildren(Icon(Art.Lock, 230).CenteredAt(Alignment.Center, y: 20)),
+            Group("Frame").With(frame).Fill(-6),
+            view.SeasonUnlockBubble.At(Alignment.Bottom, y: 24));
+
+        var card = Card(view.PreviewImage, Row(view.EpisodeBulletsContainer, view.ButtonPlay, view.ButtonLock).Aligned(Alignment.Right))
+            .Padded(new Insets(40, 44, 40, 46)).Wide(PreviewWidth + 80)
+            .WithChildren(Ribbon(view.SeasonText, width: 940).CenteredAt(Alignment.Top, y: -14));
+
+        // The padding is the room that the ribbon takes above the card.
+        return Column(card).Padded(new Insets(0, 64, 0, 8)).With(view);
+    }
+}
