@@ -117,7 +117,7 @@ public sealed class HeadlessHost : GameHost, ICrashReporter, IDisposable
 
     private static TimeSpan TimeOfFrame(long frame) => TimeSpan.FromTicks(frame * TimeSpan.TicksPerSecond / FramesPerSecond);
 
-    private sealed class Installer(Action<Binder> install) : IInstaller
+    internal sealed class Installer(Action<Binder> install) : IInstaller
     {
         public void InstallBindings(Binder binder) => install(binder);
     }

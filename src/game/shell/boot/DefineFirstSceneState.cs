@@ -1,3 +1,4 @@
+using CodeBase.UserData;
 using Dravik.Core;
 
 namespace Infrastructure;
@@ -12,7 +13,7 @@ public sealed class DefineFirstSceneState(IGameStateMachine machine, IEpisodeLau
     {
         if (payload.IsFirstGameLaunch)
         {
-            episodeLauncher.LaunchMostRecentClassicInSeason(GameProgressFacade.FirstSeason);
+            episodeLauncher.LaunchMostRecentClassicInSeason(GameProgressFacade.FirstSeasonID);
         }
         else
         {

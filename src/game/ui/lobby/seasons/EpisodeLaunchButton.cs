@@ -1,4 +1,5 @@
 using CodeBase.UserData;
+using DravikUIManagement;
 using Infrastructure;
 
 namespace CodeBase.Lobby.Views;
@@ -11,5 +12,5 @@ public sealed class EpisodeLaunchButton : ActionButton
     [Inject]
     public void Construct(IEpisodeLauncher launcher) => _launcher = launcher;
 
-    protected override void Execute() => _launcher.LaunchMostRecentClassicInSeason(GameProgressFacade.FirstSeason);
+    protected override void Execute() => _launcher.LaunchMostRecentClassicInSeason(GameProgressFacade.FirstSeasonID);
 }

@@ -1,0 +1,37 @@
+using Infrastructure.Loader;
+
+namespace TrinketTrail.Tools;
+
+/// <summary>A screen's name, and how a game is brought to it on a device.</summary>
+public sealed record GameScreen(string Name, Func<HeadlessOptions, TestGame> Open);
+
+/// <summary>Every screen that <c>./dev shots</c> takes.</summary>
+public static class Screens
+{
+    private const double SettleSeconds = 1;
+
+    public static IEnumerable<GameScreen> All =>
+    [
+        new("loading", device => new TestGame(device: device).Start()),
+        Lobby("loading-failed", game => game.Resolve<ILoaderOverlayService>().ShowFailure()),
+        Lobby("lobby", saved: new() { Episode = 4, Lives = 3, Coins = 1250 }),
+        Lobby("lobby-locked-season", game => game.Tap("harvest_farm/Locked")),
+        Lobby("lobby-second-season", saved: new() { Season = "harvest_farm", Episode = 7 }),
+        Lobby("lobby-shop", game => game.Tap("Shop")),
+        Lobby("settings", game => game.Tap("Settings")),
+        Lobby("not-enough-lives", game => game.Tap("Play"), new() { Lives = 0 }),
+    ];
+
+    private static GameScreen Lobby(string name, Action<TestGame>? play = null, SavedGame? saved = null) =>
+        new(name, device => Played(TestGame.InLobby(saved, device), play));
+
+    public static GameScreen Episode(string name, string season, int episode, Action<TestGame>? play = null, SavedGame? saved = null) =>
+        new(name, device => Played(TestGame.InEpisode(season, episode, saved, device), play));
+
+    private static TestGame Played(TestGame game, Action<TestGame>? play)
+    {
+        play?.Invoke(game);
+        game.RunSeconds(SettleSeconds);
+        return game;
+    }
+}
