@@ -18,7 +18,19 @@ public static class ShotsCommand
             CustomParser = ParsePixel,
         };
         var guides = new Option<bool>("--guides") { Description = "With --season: show footprints, colliders and walks." };
-        var command = new Command("shots", "Draw screenshots and contact sheets.") { folder, season, episode, crop, guides };
+        var screens = new Option<string[]>("--screens")
+        {
+            Description = "Only the game's screens: all of them, or those whose names start with one of these.",
+            Arity = ArgumentArity.ZeroOrMore,
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var sizes = new Option<string[]>("--size")
+        {
+            Description = "The sizes to take the screens at.",
+            DefaultValueFactory = _ => [.. ScreenShots.Sizes],
+            AllowMultipleArgumentsPerToken = true,
+        }.AcceptOnlyFromAmong([.. ScreenShots.Sizes]);
+        var command = new Command("shots", "Draw screenshots and contact sheets.") { folder, screens, sizes, season, episode, crop, guides };
         command.SetAction(arguments =>
         {
             var art = new ArtShots(content, arguments.GetRequiredValue(folder));
@@ -28,13 +40,16 @@ public static class ShotsCommand
                 {
                     var chosen = new Season(content, id);
                     DrawSeason(art, chosen, arguments.GetValue(episode), arguments.GetValue(crop), arguments.GetValue(guides));
+                    return 0;
                 }
-                else
+
+                if (arguments.GetResult(screens) is null)
                 {
                     art.DrawAll();
                 }
 
-                return 0;
+                var prefixes = arguments.GetValue(screens) ?? [];
+                return ScreenShots.Take(arguments.GetRequiredValue(folder), prefixes, arguments.GetRequiredValue(sizes)) ? 0 : 1;
             }
             catch (Exception error) when (error.GetBaseException() is ContentException problem)
             {

@@ -51,7 +51,7 @@ public sealed class BootstrapState(
                 return;
             }
 
-            await remoteConfig.FetchAsync(TimeSpan.Zero);
+            await remoteConfig.FetchAsync();
             await remoteConfig.ActivateAsync();
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
