@@ -1,3 +1,5 @@
+using Infrastructure;
+
 namespace TrinketTrail.Desktop;
 
 /// <summary>
@@ -62,7 +64,6 @@ public sealed record Launcher
     public void StartGame(GameEngine engine, params IEnumerable<IInstaller> overrides)
     {
         using var scope = engine.Loop.Enter();
-        engine.Start(overrides);
-        engine.Scenes.Load(TitleScreen.Template);
+        GameComposition.Start(engine, IsDebug, [new LocalServicesInstaller(), .. overrides]);
     }
 }

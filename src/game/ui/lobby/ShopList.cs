@@ -3,24 +3,19 @@ using static CodeBase.Utils.Kit;
 
 namespace CodeBase.Lobby;
 
-/// <summary>All that the shop offers, as one scrolling list. The shop window and the lobby's shop tab each show a copy.</summary>
+/// <summary>The shop as both the lobby's tab and the shop window show it: a scrolling column of blocks of offers.</summary>
 public static class ShopList
 {
-    /// <summary>The width of every block, whatever the screen's shape.</summary>
-    public const float BlockWidth = 940;
-
     public static ScrollView Build(out ShopBlocks blocks)
     {
         var coins = Block("Coins");
-        var boosters = Block("Boosters");
         var lives = Block("Lives");
-        var scroll = ScrollColumn(coins, boosters, lives);
-        scroll.Content.Spaced(Theme.Margin).Padded(new Insets(0, Theme.Margin, 0, Theme.Margin));
+        var boosters = Block("Boosters");
+        var scroll = ScrollColumn(coins, lives, boosters);
         blocks = scroll.Content.Add(new ShopBlocks(coins, lives, boosters));
         return scroll;
     }
 
-    /// <summary>A column of offers under a heading.</summary>
-    public static RectNode Block(string title, params IEnumerable<IWidget> offers) =>
-        Column([Label(title, Theme.ButtonTextSize), .. offers]).Named(title + "Block").Wide(BlockWidth);
+    private static RectNode Block(string heading, params IEnumerable<IWidget> offers) =>
+        Column([Ribbon(Title(heading)), .. offers]).Named($"{heading}Block");
 }

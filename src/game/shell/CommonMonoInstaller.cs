@@ -1,0 +1,55 @@
+using CodeBase.AssetManagement;
+using CodeBase.DebugMode;
+using CodeBase.GameCore;
+using CodeBase.LocalUserData;
+using CodeBase.RemoteConfigs;
+using CodeBase.Seasons;
+using CodeBase.Tutorial;
+using CodeBase.UITooltip;
+using CodeBase.Utils;
+using CodeBase.Valuables;
+using Dravik.Network;
+using Message;
+using Network.ServerTime;
+
+namespace Infrastructure;
+
+/// <summary>Binds the services of the whole run. The order matters: it is that of their start hooks, and within each boot stage.</summary>
+public sealed class CommonMonoInstaller : IInstaller
+{
+    public void InstallBindings(Binder binder)
+    {
+        binder.Install<MessageBrokerInstaller>();
+        binder.Install<GameCoreViewsInstaller>();
+        binder.Install<SeasonsInstaller>();
+        binder.Install<LivesInstaller>();
+        binder.Install<AssetManagementInstallerWrapper>();
+        binder.Install<LocalSettingsInstaller>();
+        binder.ByInterfaces<EpisodeSettingsFactory>();
+        InstallNetwork(binder);
+        InstallValuables(binder);
+        binder.ByInterfacesAndSelf<UITooltipService>();
+        binder.ByInterfacesAndSelf<HighlightableFactory>();
+        binder.ByInterfacesAndSelf<EpisodeLauncher>();
+        binder.ByInterfacesAndSelf<ConfirmLoseCommandFactory>();
+        binder.ByInterfacesAndSelf<RestartButtonHandler>();
+        binder.ByInterfacesAndSelf<VibrationService>().NonLazy();
+        binder.ByInterfacesAndSelf<TutorialProvider>();
+        binder.Install<DebugModeInstaller>();
+        binder.Install<RemoteKeyFactoryInstaller>();
+        binder.Install<RemoteConfigInstaller>();
+    }
+
+    private static void InstallNetwork(Binder binder)
+    {
+        binder.Install<ServerTimeInstaller>();
+        binder.Install<NetworkServicesInstaller>();
+    }
+
+    private static void InstallValuables(Binder binder)
+    {
+        binder.ByInterfacesAndSelf<RewardReceiver>();
+        binder.ByInterfacesAndSelf<CurrencyExchangeService>();
+        binder.ByInterfacesAndSelf<EconomyEvents>();
+    }
+}

@@ -1,0 +1,63 @@
+using CodeBase.AssetManagement;
+using CodeBase.DebugMode;
+using CodeBase.Lobby;
+using CodeBase.UserData;
+using CodeBase.Windows;
+using DravikUIManagement;
+using DravikUIManagement.UIWindows.Data;
+using Infrastructure.Loader;
+
+namespace Infrastructure;
+
+/// <summary>The composition root: everything that the game is made of in code, and the start of it all.</summary>
+public static class GameComposition
+{
+    /// <summary>Those of one scene are preloaded with it, and all others at the boot.</summary>
+    private static (Template Template, WindowSceneOwner Owner)[] Windows =>
+    [
+        Window<WindowModal>(WindowModal.Template),
+        Window<WindowSettings>(WindowSettings.Template),
+        Window<WindowNotEnoughLives>(WindowNotEnoughLives.Template),
+        Window<WindowShopScroll>(WindowShopScroll.Template),
+        Window<WindowPause>(WindowPause.Template, WindowSceneOwner.Game),
+        Window<WindowConfirmLoseLife>(WindowConfirmLoseLife.Template, WindowSceneOwner.Game),
+    ];
+
+    /// <param name="services">Bind the ports of the device's services. They come last, so that they can also replace a binding.</param>
+    public static void Start(GameEngine engine, bool isDebug, IEnumerable<IInstaller> services)
+    {
+        RegisterResources(engine.Resources, isDebug);
+        RegisterTemplates(engine.Catalogue);
+        engine.Start(
+        [
+            new BootstrapMonoInstaller(),
+            new CommonMonoInstaller(),
+            new WindowsServiceInstaller(new(Windows.Select(window => new WindowRule(window.Template.Name, window.Owner)))),
+            new UserDataInstaller(),
+            new SpreadSheetProviderMonoInstaller(),
+            .. services,
+        ]);
+    }
+
+    /// <summary>What is there from the first frame, by path.</summary>
+    private static void RegisterResources(Resources resources, bool isDebug)
+    {
+        resources.Register(new IsDebugSetting(isDebug));
+        resources.Register(new Template(LoaderOverlayService.LoaderAddress, LoaderView.Build));
+    }
+
+    /// <summary>The scenes, and the templates that are preloaded by label or address.</summary>
+    private static void RegisterTemplates(Catalogue catalogue)
+    {
+        catalogue.RegisterScene(new(LobbySceneState.SceneName, LobbyScene.Build));
+        foreach (var (template, owner) in Windows)
+        {
+            catalogue.Register(template, owner == WindowSceneOwner.Game ? AddressablesLabel.Game : AddressablesLabel.Common);
+        }
+
+        catalogue.Register(new Template("TooltipContainer", TooltipView.Template), AddressablesLabel.Common);
+    }
+
+    private static (Template, WindowSceneOwner) Window<T>(Func<Node> build, WindowSceneOwner owner = WindowSceneOwner.All)
+        where T : BaseWindow => (new(typeof(T).Name, build), owner);
+}
