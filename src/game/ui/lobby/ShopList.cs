@@ -3,19 +3,24 @@ using static CodeBase.Utils.Kit;
 
 namespace CodeBase.Lobby;
 
-/// <summary>The shop as both the lobby's tab and the shop window show it: a scrolling column of blocks of offers.</summary>
+/// <summary>All that the shop offers, as one scrolling list. The shop window and the lobby's shop tab each show a copy.</summary>
 public static class ShopList
 {
+    /// <summary>The width of every block, whatever the screen's shape.</summary>
+    public const float BlockWidth = 940;
+
     public static ScrollView Build(out ShopBlocks blocks)
     {
         var coins = Block("Coins");
-        var lives = Block("Lives");
         var boosters = Block("Boosters");
-        var scroll = ScrollColumn(coins, lives, boosters);
+        var lives = Block("Lives");
+        var scroll = ScrollColumn(coins, boosters, lives);
+        scroll.Content.Spaced(Theme.Margin).Padded(new Insets(0, Theme.Margin, 0, Theme.Margin));
         blocks = scroll.Content.Add(new ShopBlocks(coins, lives, boosters));
         return scroll;
     }
 
-    private static RectNode Block(string heading, params IEnumerable<IWidget> offers) =>
-        Column([Ribbon(Title(heading)), .. offers]).Named($"{heading}Block");
+    /// <summary>A column of offers under a heading.</summary>
+    public static RectNode Block(string title, params IEnumerable<IWidget> offers) =>
+        Column([Label(title, Theme.ButtonTextSize), .. offers]).Named(title + "Block").Wide(BlockWidth);
 }
