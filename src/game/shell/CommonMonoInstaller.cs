@@ -32,10 +32,9 @@ public sealed class CommonMonoInstaller : IInstaller
         binder.ByInterfacesAndSelf<HighlightableFactory>();
         binder.ByInterfacesAndSelf<EpisodeLauncher>();
         binder.ByInterfacesAndSelf<ConfirmLoseCommandFactory>();
-        binder.ByInterfacesAndSelf<RestartButtonHandler>();
-        binder.ByInterfacesAndSelf<VibrationService>().NonLazy();
         binder.ByInterfacesAndSelf<TutorialProvider>();
-        binder.Install<DebugModeInstaller>();
+        binder.BySelf<IsDebugSettingSOProvider>();
+        binder.ByInterfacesAndSelf<DebugModeSettingsProvider>();
         binder.Install<RemoteKeyFactoryInstaller>();
         binder.Install<RemoteConfigInstaller>();
     }

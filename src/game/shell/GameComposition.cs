@@ -1,6 +1,7 @@
 using CodeBase.AssetManagement;
 using CodeBase.DebugMode;
 using CodeBase.Lobby;
+using CodeBase.UITooltip;
 using CodeBase.UserData;
 using CodeBase.Windows;
 using DravikUIManagement;
@@ -19,7 +20,6 @@ public static class GameComposition
         Window<WindowSettings>(WindowSettings.Template),
         Window<WindowNotEnoughLives>(WindowNotEnoughLives.Template),
         Window<WindowShopScroll>(WindowShopScroll.Template),
-        Window<WindowPause>(WindowPause.Template, WindowSceneOwner.Game),
         Window<WindowConfirmLoseLife>(WindowConfirmLoseLife.Template, WindowSceneOwner.Game),
     ];
 
@@ -55,7 +55,7 @@ public static class GameComposition
             catalogue.Register(template, owner == WindowSceneOwner.Game ? AddressablesLabel.Game : AddressablesLabel.Common);
         }
 
-        catalogue.Register(new Template("TooltipContainer", TooltipView.Template), AddressablesLabel.Common);
+        catalogue.Register(new Template(UITooltipService.Address, TooltipView.Template), AddressablesLabel.Common);
     }
 
     private static (Template, WindowSceneOwner) Window<T>(Func<Node> build, WindowSceneOwner owner = WindowSceneOwner.All)

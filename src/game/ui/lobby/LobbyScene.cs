@@ -63,6 +63,5 @@ public sealed class LobbySceneInstaller(ValuablesViewsProvider counters, LobbyUI
         binder.ByInterfacesAndSelf<ValuablesViewsProvider>().FromInstance(counters);
         binder.Instance(elements);
         binder.Instance(toggles);
-        binder.ByInterfacesAndSelf<LobbyBannerSpaceController>().NonLazy();
     }
 }
