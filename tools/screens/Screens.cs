@@ -15,7 +15,7 @@ public static class Screens
         new("loading", device => new TestGame(device: device).Start()),
         Lobby("loading-failed", game => game.Resolve<ILoaderOverlayService>().ShowFailure()),
         Lobby("lobby", saved: new() { Episode = 4, Lives = 3, Coins = 1250 }),
-        Lobby("lobby-locked-season", game => game.Tap("harvest_farm/Locked")),
+        Lobby("lobby-locked-season", game => game.Tap("harvest_farm/Lock")),
         Lobby("lobby-second-season", saved: new() { Season = "harvest_farm", Episode = 7 }),
         Lobby("lobby-shop", game => game.Tap("Shop")),
         Lobby("settings", game => game.Tap("Settings")),

@@ -8,7 +8,6 @@ public sealed class SeasonView : Component
 {
     private const float PreviewWidth = 900;
     private const float PreviewHeight = 620;
-    private const float ButtonWidth = 290;
 
     public Text SeasonText { get; } = Label(size: 58).Named("SeasonText");
 
@@ -17,28 +16,30 @@ public sealed class SeasonView : Component
 
     public RectNode SeasonUnlockBubble { get; }
 
-    public Button ButtonPlay { get; } = Button("Play", Theme.Primary).Wide(ButtonWidth);
+    public Button ButtonPlay { get; } = Button("Play", Theme.Primary);
 
-    public Button ButtonLock { get; } = Button("Locked", Theme.Disabled).Wide(ButtonWidth);
+    /// <summary>The whole picture of a locked season takes the press.</summary>
+    public Button ButtonLock { get; } = Pressable("Lock", Group("Padlock", Icon(Art.Lock, 230).CenteredAt(Alignment.Center, y: -50))).Fill();
 
     public Box Locker { get; } = Solid(Theme.Navy with { A = 0.6f }).Named("Locker").Fill();
 
     public Image PreviewImage { get; } = Group("Preview").Sized(PreviewWidth, PreviewHeight).Add(new Image());
 
-    public RectNode EpisodeBulletsContainer { get; } = Row().Named("Bullets").Spaced(0).Flexible();
+    public RectNode EpisodeBulletsContainer { get; } = Row().Named("Bullets").Spaced(0).Flexible(2);
 
     private SeasonView() => SeasonUnlockBubble = Bubble(withTail: false, SeasonUnlockText).Named("UnlockText").Wide(760);
 
     public static Node Build()
     {
         var view = new SeasonView();
-        var frame = new Box { Color = default, CornerRadius = 20, OutlineWidth = 10, OutlineColor = Theme.Ink, TakesPointer = false };
+        var frame = new Box { Color = Theme.Ink with { A = 0 }, CornerRadius = 20, OutlineWidth = 10, OutlineColor = Theme.Ink, TakesPointer = false };
         view.PreviewImage.WithChildren(
-            view.Locker.WithChildren(Icon(Art.Lock, 230).CenteredAt(Alignment.Center, y: 20)),
+            view.Locker,
+            view.ButtonLock,
             Group("Frame").With(frame).Fill(-6),
-            view.SeasonUnlockBubble.At(Alignment.Bottom, y: 24));
+            view.SeasonUnlockBubble.At(Alignment.Top, y: -70).With(new CanvasGroup { BlocksPointer = false }));
 
-        var card = Card(view.PreviewImage, Row(view.EpisodeBulletsContainer, view.ButtonPlay, view.ButtonLock).Aligned(Alignment.Right))
+        var card = Card(view.PreviewImage, Row(view.EpisodeBulletsContainer, view.ButtonPlay))
             .Padded(new Insets(40, 44, 40, 46)).Wide(PreviewWidth + 80)
             .WithChildren(Ribbon(view.SeasonText, width: 940).CenteredAt(Alignment.Top, y: -14));
 
