@@ -11,6 +11,7 @@ internal static class Program
         {
             ContentCommand.Create(),
             ShotsCommand.Create(),
+            PlayCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -1,0 +1,140 @@
+using System.Runtime.CompilerServices;
+using CodeBase.GameCore;
+using CodeBase.GameCore.EpisodeTimer;
+using DravikUIManagement;
+using Infrastructure;
+
+namespace TrinketTrail.Tools;
+
+/// <summary>The bot has lost, is getting nowhere, or has seen an error in the log.</summary>
+public sealed class BotException(string message) : Exception(message);
+
+/// <summary>
+/// Plays to win, with nothing but the pointer and the wheel. It reads the game's state to know where things are, and remembers
+/// none of it, so it can take over at any moment and be interrupted after any move.
+/// </summary>
+public sealed class Bot(GameHost game)
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    public FieldHand Hand { get; } = new(game);
+
+    /// <summary>The items that still lie on the field; none outside an episode.</summary>
+    public IEnumerable<HiddenObjPresenter> ItemsOnField => game.Scene == GameSceneState.SceneName
+        ? game.Resolve<IAllHiddenPresenters>().PresentersByModels.Values.Where(item => item.Model.State == HiddenState.OnField)
+        : [];
+
+    public bool HasWon => game.All<WindowEpisodeWin>().Any();
+
+    private BaseWindow? TopWindow => game.Resolve<IWindowsService>().TopmostWindow();
+
+    /// <summary>Makes one move, which takes at least a frame. From a win or the lobby it leads on into the next episode.</summary>
+    /// <exception cref="BotException">The episode is lost.</exception>
+    public void Move() => Move(NextItem);
+
+    /// <summary>Plays until the win window opens. A win that is on view already doesn't count.</summary>
+    public void WinEpisode()
+    {
+        PlayUntil(() => !HasWon);
+        PlayUntil(() => HasWon);
+    }
+
+    /// <summary>Takes the item into the panel, and returns in the frame of the tap.</summary>
+    public void Collect(HiddenObjPresenter item) =>
+        Repeat(() => Move(() => item), () => item.Model.State != HiddenState.OnField, $"{item.Model} to be found");
+
+    /// <summary>Takes the nearest item of each of these ids in turn.</summary>
+    public void Collect(params IEnumerable<string> ids)
+    {
+        foreach (var id in ids)
+        {
+            Collect(Nearest(ItemsOnField.Where(item => item.Model.Id == id)) ?? throw new BotException($"No {id} is left on the field."));
+        }
+    }
+
+    /// <summary>Makes moves until <paramref name="condition"/> holds.</summary>
+    /// <exception cref="BotException">The episode is lost, or nothing has been found for a minute.</exception>
+    public void PlayUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "") =>
+        Repeat(Move, condition, description);
+
+    private void Repeat(Action move, Func<bool> condition, string description)
+    {
+        var clock = game.Engine.Ports.Clock;
+        var (left, since) = (ItemsOnField.Count(), clock.Uptime);
+        while (!condition())
+        {
+            move();
+            if (ItemsOnField.Count() is var leftNow && leftNow != left)
+            {
+                (left, since) = (leftNow, clock.Uptime);
+            }
+            else if (clock.Uptime - since > Patience)
+            {
+                throw new BotException(
+                    $"Stalled in {game.Scene} while waiting for {description}: {left} items left, window {TopWindow?.Node.Name ?? "none"}.");
+            }
+        }
+    }
+
+    private void Move(Func<HiddenObjPresenter?> chooseItem)
+    {
+        if (game.All<HouseAdView>().FirstOrDefault() is { } ad)
+        {
+            TapIfPossible(ad.CloseButton);
+        }
+        else if (!game.IsReady || game.Resolve<ITouchLocker>().IsLocked)
+        {
+            game.Step();
+        }
+        else if (TopWindow is { } window)
+        {
+            TapIfPossible(WayOn(window));
+        }
+        else if (game.Scene == LobbySceneState.SceneName)
+        {
+            game.Tap($"{game.Saved<GameProgressFacade>().EpisodeHistory.LastOpenedSeasonEpisode.Season}/Play");
+        }
+        else if (!game.Resolve<IInventoryViewModelProvider>().GetViewModel().IsFilledMax() && chooseItem() is { } item)
+        {
+            Hand.Approach(item);
+        }
+        else
+        {
+            game.Step();
+        }
+    }
+
+    private static Button? WayOn(BaseWindow window) => window switch
+    {
+        WindowOutOfSlots or WindowOutOfTime => throw new BotException($"Lost: {window.Node.Name} is open."),
+        WindowEpisodeWin win => win.NextButton.Button,
+        WindowModal message => message.View.AcceptButton.UIComponent,
+        _ => window.CloseButton,
+    };
+
+    private void TapIfPossible(Button? button)
+    {
+        if (button is { IsActiveAndEnabled: true } && game.CanTap(button.Node))
+        {
+            game.Tap(game.ScreenPointOf(button.Node));
+        }
+        else
+        {
+            game.Step();
+        }
+    }
+
+    /// <summary>Finishes the fullest run in the panel, goal or not, before it begins another.</summary>
+    private HiddenObjPresenter? NextItem()
+    {
+        var onField = ItemsOnField.ToLookup(item => item.Model.Id);
+        var begun = game.Resolve<IInventoryModelProvider>().Get().ItemsCountsByIDOrderedByDifficulty()
+            .Where(run => run.Value % InventoryModel.MatchLength != 0 && onField.Contains(run.Key))
+            .OrderByDescending(run => run.Value % InventoryModel.MatchLength)
+            .Select(run => onField[run.Key])
+            .FirstOrDefault();
+        return Nearest(begun ?? ItemsOnField.Where(item => item.Model.IsGoal));
+    }
+
+    private HiddenObjPresenter? Nearest(IEnumerable<HiddenObjPresenter> items) => items.MinBy(item => Hand.OffsetOf(item).LengthSquared());
+}

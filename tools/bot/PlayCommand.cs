@@ -1,0 +1,69 @@
+using System.CommandLine;
+using Infrastructure;
+using TrinketTrail.Desktop;
+
+namespace TrinketTrail.Tools;
+
+/// <summary>The command line of <c>./dev play</c>.</summary>
+public static class PlayCommand
+{
+    public static Command Create()
+    {
+        var episodes = new Option<int>("--episodes") { Description = "How many episodes to win.", DefaultValueFactory = _ => 1 };
+        episodes.Validators.Add(option =>
+        {
+            if (option.Tokens is [var token] && int.TryParse(token.Value, out var count) && count < 1)
+            {
+                option.AddError("--episodes takes a number from 1 up.");
+            }
+        });
+        var data = new Option<string?>("--data-dir") { Description = "Play on from this data folder, rather than from a fresh one." };
+        var window = new Option<bool>("--window") { Description = "Play in the real window, in real time." };
+        var command = new Command("play", "Let a bot win episodes. Fails on a loss, a stall or a logged error.") { episodes, data, window };
+        command.SetAction(arguments =>
+        {
+            using var temporary = new TemporaryFolder();
+            try
+            {
+                Play(arguments.GetValue(episodes), arguments.GetValue(data) ?? temporary.Path, arguments.GetValue(window));
+                return 0;
+            }
+            catch (Exception failure)
+                when (failure is BotException or TimeoutException or StartupException or OperationCanceledException)
+            {
+                Console.Error.WriteLine(failure.Message);
+                return 1;
+            }
+        });
+        return command;
+    }
+
+    private static void Play(int episodes, string dataFolder, bool inWindow)
+    {
+        GameHost game = inWindow ? new WindowHost(new() { DataFolder = dataFolder }) : new HeadlessHost(new() { DataFolder = dataFolder });
+        using ((IDisposable)game)
+        {
+            (game as HeadlessHost)?.StartGame();
+            var bot = new Bot(game);
+            for (var won = 1; won <= episodes; won++)
+            {
+                var start = game.Engine.Ports.Clock.Uptime;
+                bot.PlayUntil(() => Checked(game) && !bot.HasWon, "the next episode");
+                bot.PlayUntil(() => Checked(game) && bot.HasWon, "the win");
+                game.Resolve<IOpenedEpisodeProvider>().IsEpisodeOpened(out var settings);
+                var (season, episode) = settings!.SeasonEpisode;
+                var seconds = (game.Engine.Ports.Clock.Uptime - start).TotalSeconds;
+                Console.WriteLine($"{won,3}  {season} {episode} won in {seconds:F0} s, {game.Coins} coins");
+            }
+        }
+
+        Checked(game);
+        Console.WriteLine($"{episodes} won, no errors");
+    }
+
+    /// <summary>True, unless it throws the first error that the game has logged or reported.</summary>
+    private static bool Checked(GameHost game) =>
+        (game.Errors.FirstOrDefault() ?? (game as HeadlessHost)?.CrashReports.FirstOrDefault()?.ToString()) is { } error
+            ? throw new BotException($"The game reported an error:\n{error}")
+            : true;
+}
