@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using CodeBase.GameCore;
-using CodeBase.GameCore.EpisodeTimer;
+using CodeBase.UserData;
 using DravikUIManagement;
 using Infrastructure;
 
@@ -78,11 +78,7 @@ public sealed class Bot(GameHost game)
 
     private void Move(Func<HiddenObjPresenter?> chooseItem)
     {
-        if (game.All<HouseAdView>().FirstOrDefault() is { } ad)
-        {
-            TapIfPossible(ad.CloseButton);
-        }
-        else if (!game.IsReady || game.Resolve<ITouchLocker>().IsLocked)
+        if (!game.IsReady || game.Resolve<ITouchLocker>().IsLocked)
         {
             game.Step();
         }
@@ -106,7 +102,7 @@ public sealed class Bot(GameHost game)
 
     private static Button? WayOn(BaseWindow window) => window switch
     {
-        WindowOutOfSlots or WindowOutOfTime => throw new BotException($"Lost: {window.Node.Name} is open."),
+        { Node.Name: "WindowOutOfSlots" or "WindowOutOfTime" } => throw new BotException($"Lost: {window.Node.Name} is open."),
         WindowEpisodeWin win => win.NextButton.Button,
         WindowModal message => message.View.AcceptButton.UIComponent,
         _ => window.CloseButton,

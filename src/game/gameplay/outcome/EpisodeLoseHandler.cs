@@ -1,7 +1,76 @@
+using DravikUIManagement;
+using Message;
+using R3;
+
 namespace CodeBase.GameCore;
 
 public interface IEpisodeLoseHandler
 {
     /// <summary>Needs the episode's panel to be bound.</summary>
     void InitializeOnEpisodeStart(IEpisodeSettings episodeSettings);
+}
+
+/// <summary>Opens the out-of-slots window when the panel is stuck: once for each deadlock, and as soon as a window can open.</summary>
+public sealed class EpisodeLoseHandler(
+    IInventoryViewModelProvider inventory,
+    IGameDeadlockProvider deadlocks,
+    IWindowsService windows,
+    IMessageBrokerService broker,
+    Waits sceneWaits) : IEpisodeLoseHandler, IDisposable
+{
+    private WaitScope _episode = sceneWaits.NewScope();
+    private BaseWindow? _lossWindow;
+    private bool _isWaiting;
+
+    // The out-of-time window is not replaced: the player would be left in an episode whose time has run out.
+    private bool CanOpen => !windows.IsOpening && _lossWindow is not { IsDestroyed: false };
+
+    public void InitializeOnEpisodeStart(IEpisodeSettings episodeSettings)
+    {
+        _episode.Dispose();
+        _episode = sceneWaits.NewScope();
+        _isWaiting = false;
+        inventory.GetViewModel().FilledMax.Subscribe(_ => Lose(episodeSettings).Forget()).AddTo(_episode);
+        broker.Receive<WindowBeginOpeningMessage>().Subscribe(OnWindowOpening).AddTo(_episode);
+        broker.Receive<IEpisodeProgressMessage>().Subscribe(OnProgress).AddTo(_episode);
+    }
+
+    public void Dispose() => _episode.Dispose();
+
+    private async Task Lose(IEpisodeSettings settings)
+    {
+        if (_isWaiting || _lossWindow is { IsDestroyed: false, Node.Name: "WindowOutOfSlots" })
+        {
+            return;
+        }
+
+        if (!CanOpen)
+        {
+            _isWaiting = true;
+            await _episode.Wait.Until(() => CanOpen || (_lossWindow is { IsDestroyed: false, Node.Name: "WindowOutOfSlots" }));
+            _isWaiting = false;
+        }
+
+        if (CanOpen && deadlocks.IsDeadlock(out var status))
+        {
+            broker.Publish(new EpisodeDeadlockMessage(settings, status));
+        }
+    }
+
+    private void OnWindowOpening(WindowBeginOpeningMessage message)
+    {
+        if (message.BaseWindow.Node.Name is "WindowOutOfSlots" or "WindowOutOfTime")
+        {
+            _lossWindow = message.BaseWindow;
+        }
+    }
+
+    // Icons go on landing while the next episode or the lobby loads.
+    private void OnProgress(IEpisodeProgressMessage message)
+    {
+        if (message is EpisodeWinMessage or EpisodeLoseMessage or EpisodeAbandonedMessage)
+        {
+            _episode.Dispose();
+        }
+    }
 }
