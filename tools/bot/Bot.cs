@@ -88,7 +88,7 @@ public sealed class Bot(GameHost game)
         }
         else if (game.Scene == LobbySceneState.SceneName)
         {
-            game.Tap($"{game.Saved<GameProgressFacade>().EpisodeHistory.LastOpenedSeasonEpisode.Season}/Play");
+            game.Tap($"{game.Saved<GameProgressFacade>().EpisodesProgressClassicDictionary.Keys.Last()}/Play");
         }
         else if (!game.Resolve<IInventoryViewModelProvider>().GetViewModel().IsFilledMax() && chooseItem() is { } item)
         {

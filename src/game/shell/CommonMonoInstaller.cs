@@ -32,6 +32,7 @@ public sealed class CommonMonoInstaller : IInstaller
         binder.ByInterfacesAndSelf<HighlightableFactory>();
         binder.ByInterfacesAndSelf<EpisodeLauncher>();
         binder.ByInterfacesAndSelf<ConfirmLoseCommandFactory>();
+        binder.ByInterfacesAndSelf<RestartButtonHandler>();
         binder.ByInterfacesAndSelf<TutorialProvider>();
         binder.BySelf<IsDebugSettingSOProvider>();
         binder.ByInterfacesAndSelf<DebugModeSettingsProvider>();

@@ -1,5 +1,6 @@
 using CodeBase.AssetManagement;
 using CodeBase.DebugMode;
+using CodeBase.GameCore;
 using CodeBase.Lobby;
 using CodeBase.UITooltip;
 using CodeBase.UserData;
@@ -20,6 +21,7 @@ public static class GameComposition
         Window<WindowSettings>(WindowSettings.Template),
         Window<WindowNotEnoughLives>(WindowNotEnoughLives.Template),
         Window<WindowShopScroll>(WindowShopScroll.Template),
+        Window<WindowEpisodeWin>(WindowEpisodeWin.Template, WindowSceneOwner.Game),
         Window<WindowConfirmLoseLife>(WindowConfirmLoseLife.Template, WindowSceneOwner.Game),
     ];
 
@@ -55,6 +57,9 @@ public static class GameComposition
             catalogue.Register(template, owner == WindowSceneOwner.Game ? AddressablesLabel.Game : AddressablesLabel.Common);
         }
 
+        catalogue.Register(new Template(InventoryEffect.Ring, InventoryTemplates.Ring), AddressablesLabel.Game);
+        catalogue.Register(new Template(InventoryEffect.Stars, InventoryTemplates.Stars), AddressablesLabel.Game);
+        catalogue.Register(new Template(InventoryEffect.StarToFlyUp, InventoryTemplates.Star), AddressablesLabel.Game);
         catalogue.Register(new Template(UITooltipService.Address, TooltipView.Template), AddressablesLabel.Common);
     }
 

@@ -10,6 +10,9 @@ public readonly record struct WinEpisodePayload(bool WithUnlockNextSeason, strin
 /// <summary>Shows the reward of a win, offers to double it, and leads on or home.</summary>
 public sealed class WindowEpisodeWin : PayloadWindow<WinEpisodePayload>
 {
+    private Context _context = null!;
+    private WindowEpisodeWinPresenter _presenter = null!;
+
     public TextButtonView RVButton { get; private set; } = null!;
 
     public TextButtonView NextButton { get; private set; } = null!;
@@ -40,6 +43,17 @@ public sealed class WindowEpisodeWin : PayloadWindow<WinEpisodePayload>
                 .Named("HomeAndNext").DockBottom(Theme.ButtonHeight, y: -Theme.ButtonHeight - Theme.Margin).Add(new CanvasGroup()));
         return [panel, Confetti(Alignment.BottomLeft, (55, 85)), Confetti(Alignment.BottomRight, (95, 125)), Drizzle()];
     });
+
+    [Inject]
+    public void Construct(Context context) => _context = context;
+
+    protected override void OnOpening(WinEpisodePayload payload)
+    {
+        _presenter = _context.Instantiate<WindowEpisodeWinPresenter>(this, payload);
+        _presenter.Setup();
+    }
+
+    protected override void OnOpenAnimFinishedAndTouchUnlocked() => _presenter.OnOpenAnimFinished().Forget();
 
     private static RectNode Trophy() => Group(
         "Trophy",

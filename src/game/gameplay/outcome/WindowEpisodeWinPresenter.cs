@@ -1,0 +1,97 @@
+using CodeBase.Seasons;
+using CodeBase.Utils;
+using CodeBase.Valuables;
+using DravikUIManagement;
+using Infrastructure;
+using R3;
+
+namespace CodeBase.GameCore;
+
+/// <summary>Runs one opening of the win window. Its subscriptions, waits and tweens end with the window.</summary>
+public sealed class WindowEpisodeWinPresenter(
+    WindowEpisodeWin window,
+    WinEpisodePayload payload,
+    IEpisodeWinRewardProvider rewards,
+    IEpisodeLauncher launcher,
+    IOpenedEpisodeProvider openedEpisode,
+    IEpisodeExit exit,
+    IWindowsService windows,
+    ISeasonConfigsProvider seasons,
+    IValuablesViewsProvider counters,
+    IHighlightableFactory highlights)
+{
+    private const float ButtonsDelaySeconds = 1.8f;
+    private const float ButtonsFadeSeconds = 0.25f;
+
+    private readonly AReward _reward = rewards.Rewards()[0];
+    private readonly IHighlightable _highlightable = highlights.CreateUI(counters.Coins.Node);
+    private bool _nextButtonDelayAppearInvoked;
+
+    public void Setup()
+    {
+        window.RewardTextView.Value = $"{_reward.Value}";
+        window.HomeButton.OnClickExecute.Subscribe(_ => OnHome()).AddTo(window);
+        SetupNext();
+        window.HomeAndNextButtonsHolder.Node.Active = false;
+    }
+
+    public Task OnOpenAnimFinished() => PlayReward();
+
+    private void SetupNext()
+    {
+        window.NextButton.SetText(payload.WithUnlockNextSeason ? "Next Season" : "Next Episode");
+        window.NextButton.OnClickExecute.Subscribe(_ => OnNext()).AddTo(window);
+        window.NextSeasonInfo.Node.Active = payload.WithUnlockNextSeason;
+        if (payload.WithUnlockNextSeason)
+        {
+            var name = seasons.GetSeasonConfig(payload.NextSeasonId).LocalizationKey;
+            window.NextSeasonInfo.Value = $"{name}  <color=#52EA00>Unlocked!</color>";
+        }
+    }
+
+    private async Task PlayReward()
+    {
+        _highlightable.Highlight(SortingLayer.Windows, sortingOrder: 1, withRaycasts: false);
+        try
+        {
+            await window.Wait.NextFrame();
+        }
+        finally
+        {
+            // Also when the effect fails: nothing else leads out of this window.
+            _highlightable.UnHighlight();
+            DelayNextButtonAppear().Forget();
+        }
+    }
+
+    private async Task DelayNextButtonAppear()
+    {
+        if (_nextButtonDelayAppearInvoked)
+        {
+            return;
+        }
+
+        _nextButtonDelayAppearInvoked = true;
+        await window.Wait.Seconds(ButtonsDelaySeconds);
+        var holder = window.HomeAndNextButtonsHolder;
+        (holder.Node.Active, holder.Alpha) = (true, 0);
+        await window.Wait.Tween(() => holder.Alpha, alpha => holder.Alpha = alpha, 1, ButtonsFadeSeconds);
+    }
+
+    private void OnHome()
+    {
+        windows.ForceCloseAllOpenWindowsImmediately();
+        exit.Exit();
+    }
+
+    private void OnNext()
+    {
+        windows.CloseTopmostWindow(() =>
+        {
+            if (openedEpisode.IsEpisodeOpened(out var won))
+            {
+                launcher.LaunchMostRecentClassicInSeason(payload.WithUnlockNextSeason ? payload.NextSeasonId : won.SeasonEpisode.Season);
+            }
+        });
+    }
+}
