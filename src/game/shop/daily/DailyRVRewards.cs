@@ -10,6 +10,20 @@ public sealed class DailyRVRewardSheetData : RewardableSheetData;
 public sealed class DailyRVRewards
 {
     public List<DailyRVRewardData> Rewards { get; set; } = [];
+
+    /// <summary>A reward that was never claimed is given a record with the default time.</summary>
+    public DailyRVRewardData GetOrCreateRewardData(string rewardID)
+    {
+        var data = Rewards.Find(claim => claim.RewardId == rewardID);
+        if (data is null)
+        {
+            Rewards.Add(data = new() { RewardId = rewardID });
+        }
+
+        return data;
+    }
+
+    public void Collect(string rewardID, DateTime dateTime) => GetOrCreateRewardData(rewardID).LastCollectedTime = dateTime;
 }
 
 /// <summary>When, in server time, the reward of one sheet row was last claimed.</summary>

@@ -18,6 +18,10 @@ public interface IWindowsService
 
     bool AllClosedAndNotOpening { get; }
 
+    bool IsWindowOpening { get; }
+
+    bool StackIsFull { get; }
+
     /// <summary>While it is true, no other window can be opened.</summary>
     bool IsOpening { get; }
 

@@ -47,9 +47,11 @@ public sealed class WindowsService : IWindowsService
 
     public bool IsOpening => _windowOpening;
 
-    private bool AnyWindowIsOpen => _windows.Count > 0;
+    public bool IsWindowOpening => _windowOpening;
 
-    private bool StackIsFull => _windows.Count == MaxLayersCount;
+    public bool StackIsFull => _windows.Count == MaxLayersCount;
+
+    private bool AnyWindowIsOpen => _windows.Count > 0;
 
     public void OpenInCurrentLayer<TWindow>(Action? onBackClickDefaultAction = null)
         where TWindow : Window =>

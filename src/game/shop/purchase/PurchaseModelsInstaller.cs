@@ -1,0 +1,15 @@
+using DravikUIManagement;
+
+namespace CodeBase.PurchaseViewModelManagement;
+
+/// <summary>Binds what the offers' buttons need.</summary>
+public sealed class PurchaseModelsInstaller : IInstaller
+{
+    public void InstallBindings(Binder binder)
+    {
+        binder.ByInterfaces<ValuableChangeObserver>();
+        binder.BySelf<PurchaseViewModel>().Transient();
+        binder.ByInterfaces<TextSpriteProvider>();
+        binder.ByInterfaces<PurchaseStrategyFactory>();
+    }
+}

@@ -1,0 +1,114 @@
+using CodeBase.Ads.Rewarded;
+using CodeBase.Valuables;
+using Network.ServerTime;
+
+namespace CodeBase.PurchaseViewModelManagement;
+
+/// <summary>What a press did. <see cref="Ad"/> says only that a video was asked for.</summary>
+public enum PurchaseRequestResult
+{
+    None,
+    Free,
+    Ad,
+    Currency,
+    Tickets,
+}
+
+/// <summary>Takes an offer's payment and grants its reward.</summary>
+public interface IPurchaseStrategy
+{
+    bool IsPurchaseAvailable(bool handleFail);
+
+    PurchaseRequestResult PurchaseRequest();
+}
+
+/// <inheritdoc cref="IPurchaseStrategy"/>
+public class PurchaseStrategy(
+    PurchaseViewModel viewModel,
+    PurchaseModel model,
+    ICurrencyExchangeService exchangeService,
+    IServerTimeProvider serverTime,
+    IRewardReceiver rewardReceiver,
+    IRewardedAdService rewardedAds) : IPurchaseStrategy
+{
+    private PurchasePayment Payment => model.Payment.Value;
+
+    private PurchaseReward Reward => model.Reward.Value;
+
+    public bool IsPurchaseAvailable(bool handleFail)
+    {
+        var isAvailable = Payment.TypeOfPayment != PurchasePayment.Type.Currency || exchangeService.CanExchange(Payment.SpendCurrency);
+        if (!isAvailable && handleFail)
+        {
+            OnPurchaseUnavailableHandle();
+        }
+
+        return isAvailable;
+    }
+
+    public PurchaseRequestResult PurchaseRequest()
+    {
+        switch (Payment.TypeOfPayment)
+        {
+            case PurchasePayment.Type.Free:
+                ClaimReward();
+                return PurchaseRequestResult.Free;
+            case PurchasePayment.Type.Ad:
+                return ShowAd();
+            case PurchasePayment.Type.Currency:
+                CurrencyClaimReward();
+                return PurchaseRequestResult.Currency;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(PurchasePayment.TypeOfPayment));
+        }
+    }
+
+    public PurchaseRequestResult ShowAd()
+    {
+        if (serverTime.IsSynced.CurrentValue || model.InteractionBehavior.NoSyncServerTimeBehavior(viewModel, PurchasePayment.Type.Ad))
+        {
+            var reason = RewardedAdReasonFactory.Create(Payment.ADContext, Reward.Rewards);
+            rewardedAds.Show(ClaimReward, Payment.OnRewardedAdOpened, reason, Payment.OnNotWatchedAd);
+        }
+
+        return PurchaseRequestResult.Ad;
+    }
+
+    protected virtual void OnPurchaseUnavailableHandle()
+    {
+    }
+
+    protected virtual void OpenShop(CurrencyType currencyType)
+    {
+    }
+
+    private void ClaimReward()
+    {
+        if (Reward.Rewards is { } rewards)
+        {
+            rewardReceiver.Receive(rewards);
+        }
+
+        Reward.OnSuccessPurchase?.Invoke();
+    }
+
+    private void CurrencyClaimReward()
+    {
+        if (exchangeService.TryExchange(Payment.SpendCurrency, Reward.Rewards))
+        {
+            Reward.OnSuccessPurchase?.Invoke();
+        }
+    }
+}
+
+public interface IPurchaseStrategyFactory
+{
+    IPurchaseStrategy Create(PurchaseViewModel viewModel, PurchaseModel model);
+}
+
+/// <summary>Gives each view model a strategy of its own.</summary>
+public sealed class PurchaseStrategyFactory(Context container) : IPurchaseStrategyFactory
+{
+    public IPurchaseStrategy Create(PurchaseViewModel viewModel, PurchaseModel model) =>
+        container.Instantiate<PurchaseStrategy>(viewModel, model);
+}
