@@ -33,6 +33,7 @@ public sealed class CommonMonoInstaller : IInstaller
         binder.ByInterfacesAndSelf<EpisodeLauncher>();
         binder.ByInterfacesAndSelf<ConfirmLoseCommandFactory>();
         binder.ByInterfacesAndSelf<RestartButtonHandler>();
+        binder.ByInterfacesAndSelf<VibrationService>().NonLazy();
         binder.ByInterfacesAndSelf<TutorialProvider>();
         binder.BySelf<IsDebugSettingSOProvider>();
         binder.ByInterfacesAndSelf<DebugModeSettingsProvider>();

@@ -21,6 +21,7 @@ public static class GameComposition
         Window<WindowSettings>(WindowSettings.Template),
         Window<WindowNotEnoughLives>(WindowNotEnoughLives.Template),
         Window<WindowShopScroll>(WindowShopScroll.Template),
+        Window<WindowPause>(WindowPause.Template, WindowSceneOwner.Game),
         Window<WindowEpisodeWin>(WindowEpisodeWin.Template, WindowSceneOwner.Game),
         Window<WindowConfirmLoseLife>(WindowConfirmLoseLife.Template, WindowSceneOwner.Game),
     ];

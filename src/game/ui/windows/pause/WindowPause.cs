@@ -23,6 +23,9 @@ public sealed class WindowPause : Window
         Row(window.ButtonRestart = TextButton("Restart", icon: Art.Restart), window.ButtonHome = TextButton("Home", icon: Art.Home)),
     ]);
 
+    [Inject]
+    public void Construct(Context context) => context.Instantiate<PauseWindowPresenter>(this);
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
