@@ -20,6 +20,8 @@ public static class Screens
         Lobby("lobby-shop", game => game.Tap("Shop")),
         Lobby("settings", game => game.Tap("Settings")),
         Lobby("not-enough-lives", game => game.Tap("Play"), new() { Lives = 0 }),
+        Episode("episode-first", "pirate_island", 1),
+        Episode("episode", "pirate_island", 6, saved: new() { Lives = 3, Coins = 1250 }),
     ];
 
     private static GameScreen Lobby(string name, Action<TestGame>? play = null, SavedGame? saved = null) =>

@@ -1,4 +1,5 @@
 using CodeBase.AssetManagement;
+using CodeBase.Audio;
 using CodeBase.DebugMode;
 using CodeBase.GameCore;
 using CodeBase.LocalUserData;
@@ -25,6 +26,7 @@ public sealed class CommonMonoInstaller : IInstaller
         binder.Install<LivesInstaller>();
         binder.Install<AssetManagementInstallerWrapper>();
         binder.Install<LocalSettingsInstaller>();
+        binder.Install<AudioInstaller>();
         binder.ByInterfaces<EpisodeSettingsFactory>();
         InstallNetwork(binder);
         InstallValuables(binder);

@@ -53,6 +53,7 @@ public static class GameComposition
     private static void RegisterTemplates(Catalogue catalogue)
     {
         catalogue.RegisterScene(new(LobbySceneState.SceneName, LobbyScene.Build));
+        catalogue.RegisterScene(new(GameSceneState.SceneName, GameScene.Build));
         foreach (var (template, owner) in Windows)
         {
             catalogue.Register(template, owner == WindowSceneOwner.Game ? AddressablesLabel.Game : AddressablesLabel.Common);
@@ -62,6 +63,10 @@ public static class GameComposition
         catalogue.Register(new Template(InventoryEffect.Stars, InventoryTemplates.Stars), AddressablesLabel.Game);
         catalogue.Register(new Template(InventoryEffect.StarToFlyUp, InventoryTemplates.Star), AddressablesLabel.Game);
         catalogue.Register(new Template(UITooltipService.Address, TooltipView.Template), AddressablesLabel.Common);
+        catalogue.Register(new Template(nameof(HiddenObjectView), ItemTemplates.HiddenObjectView));
+        catalogue.Register(new Template(PresenterItemAttractionCircle.Address, ItemTemplates.CircleHint), AddressablesLabel.Game);
+        catalogue.Register(new Template(WrongMarkerViewFactory.CIRCLE_ADDRESS, WrongMarker.CircleTemplate), AddressablesLabel.Game);
+        catalogue.Register(new Template(WrongMarkerViewFactory.DEFAULT_ADDRESS, WrongMarker.CrossTemplate), AddressablesLabel.Game);
     }
 
     private static (Template, WindowSceneOwner) Window<T>(Func<Node> build, WindowSceneOwner owner = WindowSceneOwner.All)

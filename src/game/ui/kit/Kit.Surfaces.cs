@@ -16,6 +16,18 @@ public static partial class Kit
     public static Box Solid(Color color, float cornerRadius = 0) =>
         Group("Solid").Add(new Box { Color = color, CornerRadius = cornerRadius });
 
+    /// <summary>Makes a bar along the top or bottom edge opaque. Its colour reaches on over what the device covers.</summary>
+    public static RectNode OnBlue(RectNode bar, Alignment edge)
+    {
+        const float Bleed = -600;
+        var blue = new Box { Color = Theme.Blue, OutlineWidth = 8, OutlineColor = Theme.Navy };
+        var margins = edge == Alignment.Top ? new Insets(Bleed) { Bottom = 0 } : new Insets(Bleed) { Top = 0 };
+        var ground = Group("Ground").With(blue).Fill(margins);
+        bar.WithChildren(ground);
+        ground.SiblingIndex = 0;
+        return bar;
+    }
+
     /// <summary>A column on deep blue.</summary>
     public static RectNode Panel(params IEnumerable<IWidget> children) =>
         Column(children).Named("Panel").With(Sliced("UI/panel", new(84))).Padded(new Insets(60, 60, 60, 72));

@@ -11,9 +11,6 @@ public static class LobbyScene
 {
     private const float CounterWidth = 310;
 
-    /// <summary>How far a bar's colour reaches past its outer edge, so that it also fills what the device covers.</summary>
-    private const float BleedUnits = 600;
-
     public static Node Build()
     {
         var counters = new ValuablesViewsProvider(CounterWidth);
@@ -30,9 +27,9 @@ public static class LobbyScene
         var bottomBar = Column(Row(homeTab, shopTab).Padded(new Insets(Theme.Margin, 26, Theme.Margin, 22)), bannerSpace).Spaced(0);
 
         var safeArea = Safe(Column(
-            OnBlue(topBar.Named("TopBar").Padded(new Insets(68, 22, Theme.Margin, 28)), new(-BleedUnits, -BleedUnits, -BleedUnits, 0)),
+            OnBlue(topBar.Named("TopBar").Padded(new Insets(68, 22, Theme.Margin, 28)), Alignment.Top),
             Group("Screens", home, shop).Flexible(),
-            OnBlue(bottomBar.Named("BottomBar"), new(-BleedUnits, 0, -BleedUnits, -BleedUnits))).Spaced(0).Fill());
+            OnBlue(bottomBar.Named("BottomBar"), Alignment.Bottom)).Spaced(0).Fill());
         var canvas = RootCanvas("Canvas", SortingLayer.HUD, Backdrop(), safeArea);
         canvas.Camera = new Node("Camera").Add(new Camera { Background = Theme.Blue });
 
@@ -41,15 +38,6 @@ public static class LobbyScene
         return new Node()
             .With(new SceneContext(new LobbySceneInstaller(counters, elements, toggles)))
             .WithChildren(canvas.Camera, canvas.With(elements, toggles));
-    }
-
-    private static RectNode OnBlue(RectNode bar, Insets margins)
-    {
-        var blue = new Box { Color = Theme.Blue, OutlineWidth = 8, OutlineColor = Theme.Navy };
-        var ground = Group("Ground").With(blue).Fill(margins);
-        bar.WithChildren(ground);
-        ground.SiblingIndex = 0;
-        return bar;
     }
 }
 

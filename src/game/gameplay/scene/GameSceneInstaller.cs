@@ -1,0 +1,52 @@
+using CodeBase.CameraControl;
+using CodeBase.Hud;
+using CodeBase.Valuables;
+
+namespace CodeBase.GameCore;
+
+/// <summary>The services of the game scene. They last from episode to episode, and their hooks run in this order.</summary>
+public sealed class GameSceneInstaller(Camera mainCamera, HudTemplate hud) : IInstaller
+{
+    public void InstallBindings(Binder binder)
+    {
+        binder.ByInterfacesAndSelf<EpisodeEnterSetup>().NonLazy();
+        binder.Instance(hud.Facade);
+        binder.ByInterfacesAndSelf<ValuablesViewsProvider>().FromInstance(hud.Counters);
+        binder.Install<FindAndMatchInstaller>();
+        binder.ByInterfaces<MatchingSlotsProvider>().WithArguments(hud.Slots);
+        binder.ByInterfaces<GoalsPanelProvider>().WithArguments(hud.Goals);
+        binder.ByInterfaces<HudCameraProvider>().WithArguments(hud.Facade.HudCamera);
+        binder.Install(new CameraInstaller(mainCamera));
+        binder.ByInterfacesAndSelf<HudToMainConverter>();
+        binder.ByInterfacesAndSelf<EpisodeLabelSetup>().WithArguments(hud.EpisodeLabel);
+        binder.ByInterfacesAndSelf<ValuablesViewsBinder>();
+        binder.ByInterfacesAndSelf<WindowsHudCameraSetup>().NonLazy();
+        binder.ByInterfacesAndSelf<GameplayPauseProvider>().NonLazy();
+        binder.Install<WrongMarkerInstaller>();
+    }
+}
+
+/// <summary>The core of the game: the field, the panel, the goals and the ways in which an episode ends.</summary>
+public sealed class FindAndMatchInstaller : IInstaller
+{
+    public void InstallBindings(Binder binder)
+    {
+        binder.ByInterfaces<EpisodeFactory>();
+        binder.ByInterfaces<AllItemsOnEpisodeFactory>();
+        binder.ByInterfaces<AllHiddenPresenters>();
+        binder.ByInterfacesAndSelf<InventoryModelBinder>();
+        binder.ByInterfacesAndSelf<InventoryEffect>().NonLazy();
+        binder.ByInterfacesAndSelf<ItemsCollectHandler>();
+        binder.ByInterfaces<ViewCreationEffect>();
+        binder.ByInterfaces<AllGoalsModelsController>();
+        binder.ByInterfaces<GoalModelsProvider>();
+        binder.ByInterfaces<EpisodeLoseHandler>();
+        binder.ByInterfaces<EpisodeWinHandler>();
+        binder.ByInterfaces<EpisodeWinRewardProvider>();
+        binder.ByInterfaces<EpisodeWinRewardGiver>();
+        binder.ByInterfaces<EpisodeHardTutorialDecorator>();
+        binder.ByInterfaces<GameDeadlockProvider>();
+        binder.ByInterfaces<EmptySlotsLeftObservableProvider>();
+        binder.ByInterfaces<NonGoalsItemsProvider>();
+    }
+}
