@@ -64,3 +64,10 @@ public sealed class UITooltipService(IAssetsProvider assetsProvider, Context con
             : null;
     }
 }
+
+public static class TooltipExtensions
+{
+    /// <summary>Shows the hint on the outermost canvas that <paramref name="target"/> lies on.</summary>
+    public static void ShowAbove(this IUITooltipService tooltips, string message, RectNode target) =>
+        tooltips.ShowAbove(message, target, target.FindInParents<Canvas>()!.Root);
+}

@@ -1,0 +1,44 @@
+using CodeBase.Utils;
+using DravikUIManagement;
+using static CodeBase.Utils.Kit;
+
+namespace CodeBase.GameCore;
+
+/// <summary>The panel is stuck: the player clears it, undoes a move, or accepts the loss.</summary>
+public sealed class WindowOutOfSlots : LossWindow<WindowOutOfSlots.Payload>
+{
+    private const float OfferHeight = 176;
+
+    public TextButtonView ClearPanelButton { get; private set; } = null!;
+
+    /// <summary>Stands in for <see cref="ClearPanelButton"/> while coins are short.</summary>
+    public TextButtonView OpenShopOnNotEnoughCoinsButton { get; private set; } = null!;
+
+    public TextButtonView ClearPanelButtonRV { get; private set; } = null!;
+
+    /// <summary>Its text is the stock.</summary>
+    public TextButtonView UndoButton { get; private set; } = null!;
+
+    public Image UndoButtonIcon => UndoButton.Icon!;
+
+    public Node AdIcon => ClearPanelButtonRV.Icon!.Node;
+
+    public static Node Template() => Dialog<WindowOutOfSlots>("Out of space", window =>
+    [
+        Card(
+            Icon(Art.Broom, 220),
+            Paragraph("Send every item in the panel back to the scene and play on!").Inked(),
+            Row(
+                window.ClearPanelButton = Offer(PriceButton("ClearForCoins")),
+                window.OpenShopOnNotEnoughCoinsButton = Offer(TextButton("", Theme.Secondary).Named("BuyCoins")).Hidden(),
+                window.ClearPanelButtonRV = Offer(TextButton("", Theme.Calm, Art.Video).Named("ClearForVideo")))),
+        Well(Row(
+            Paragraph("Or take back your last item").Flexible(),
+            window.UndoButton = TextButton("", Theme.Primary, Art.Undo).Named("UndoLast").Wide(260))),
+        window.BuildHome(),
+    ]);
+
+    private static TextButtonView Offer(TextButtonView button) => button.Sized(340, OfferHeight);
+
+    public sealed record Payload(IEpisodeSettings EpisodeSettings);
+}
