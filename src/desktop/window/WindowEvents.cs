@@ -34,8 +34,8 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameEngine engine)
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 engine.Application.PostFocus(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
-            case SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_ESCAPE && !e.key.repeat:
-                engine.Input.PostKey(Key.Escape);
+            case SDL_EVENT_KEY_DOWN when !e.key.repeat && KeyOf(e.key.key) is { } key:
+                engine.Input.PostKey(key);
                 break;
             case SDL_EVENT_MOUSE_MOTION:
                 Mouse(PointerAction.Move, new(e.motion.x, e.motion.y));
@@ -57,6 +57,15 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameEngine engine)
                 break;
         }
     }
+
+    private static Key? KeyOf(SDL_Keycode code) => code switch
+    {
+        SDL_Keycode.SDLK_ESCAPE => Key.Escape,
+        SDL_Keycode.SDLK_A => Key.A,
+        SDL_Keycode.SDLK_S => Key.S,
+        SDL_Keycode.SDLK_D => Key.D,
+        _ => null,
+    };
 
     private void Mouse(PointerAction action, Vector2 position)
     {

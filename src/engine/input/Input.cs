@@ -11,6 +11,9 @@ public enum Key
 {
     /// <summary>The back key.</summary>
     Escape,
+    A,
+    S,
+    D,
 }
 
 /// <summary>A finger on the screen, and how far it moved in this frame.</summary>
