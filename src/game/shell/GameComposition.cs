@@ -31,16 +31,28 @@ public static class GameComposition
     {
         RegisterResources(engine.Resources, isDebug);
         RegisterTemplates(engine.Catalogue);
-        engine.Start(
-        [
-            new BootstrapMonoInstaller(),
-            new CommonMonoInstaller(),
-            new WindowsServiceInstaller(new(Windows.Select(window => new WindowRule(window.Template.Name, window.Owner)))),
-            new UserDataInstaller(),
-            new SpreadSheetProviderMonoInstaller(),
-            .. services,
-        ]);
+        try
+        {
+            engine.Start(Installers(services));
+        }
+        catch (Exception exception)
+        {
+            // Without a project context, as with a broken sheet, there is no overlay service to tell the player.
+            engine.Log.Unhandled(exception);
+            var overlay = engine.Resources.Get<Template>(LoaderOverlayService.LoaderAddress).Instantiate(engine.Scenes.Persistent);
+            overlay.Get<ILoaderView>().ShowFailure();
+        }
     }
+
+    private static IInstaller[] Installers(IEnumerable<IInstaller> services) =>
+    [
+        new BootstrapMonoInstaller(),
+        new CommonMonoInstaller(),
+        new WindowsServiceInstaller(new(Windows.Select(window => new WindowRule(window.Template.Name, window.Owner)))),
+        new UserDataInstaller(),
+        new SpreadSheetProviderMonoInstaller(),
+        .. services,
+    ];
 
     /// <summary>What is there from the first frame, by path.</summary>
     private static void RegisterResources(Resources resources, bool isDebug)
