@@ -1,0 +1,74 @@
+using CodeBase.GameCore;
+using CodeBase.UserData;
+using Infrastructure;
+using Infrastructure.Loader;
+using Message;
+
+namespace TrinketTrail.Tests.Shell;
+
+public sealed class SceneSwitchTests
+{
+    private const string Season = "pirate_island";
+
+    [Fact]
+    public void Further_requests_during_a_switch_are_ignored()
+    {
+        using var game = TestGame.InLobby(new() { Episode = 6 });
+        var entered = new List<Type>();
+        game.Resolve<IMessageBrokerService>().Receive<IStateEnteredMessage>().Subscribe(message => entered.Add(message.StateType));
+        var launcher = game.Resolve<EpisodeLauncher>();
+
+        game.Tap("Play");
+        while (entered.Count == 0)
+        {
+            launcher.LaunchMostRecentClassicInSeason(Season);
+            launcher.Exit();
+            Assert.False(launcher.IsEpisodeOpened(out _));
+            game.Step();
+        }
+
+        game.RunUntilReady().RunSeconds(1);
+        Assert.Equal([typeof(GameSceneState)], entered);
+        Assert.Equal(1, game.Saved<GameProgressFacade>().AddSeason(Season).Attempts);
+
+        launcher.Exit();
+        launcher.Exit();
+        launcher.LaunchMostRecentClassicInSeason(Season);
+        Assert.False(launcher.IsEpisodeOpened(out _));
+        game.RunUntilReady().RunSeconds(1);
+        Assert.Equal([typeof(GameSceneState), typeof(LobbySceneState)], entered);
+    }
+
+    [Fact]
+    public void The_next_episode_keeps_the_scene_and_is_announced_behind_the_overlay_after_a_quarter_second()
+    {
+        using var game = TestGame.InEpisode(Season, 6);
+        var (scene, launcher) = (game.Engine.Scenes.Active, game.Resolve<EpisodeLauncher>());
+        game.Saved<GameProgressFacade>().IncrementEpisode(Season);
+
+        launcher.LaunchMostRecentClassicInSeason(Season);
+        game.RunSeconds(0.24);
+        Assert.Single(game.All<LoaderView>());
+        Assert.Equal(6, OpenEpisode());
+
+        game.RunUntilReady();
+        Assert.Same(scene, game.Engine.Scenes.Active);
+        Assert.Equal(7, OpenEpisode());
+        Assert.Equal(new SeasonEpisode(Season, 7), game.Restart().Saved<GameProgressFacade>().EpisodeHistory.LastOpenedSeasonEpisode);
+
+        int? OpenEpisode() => launcher.IsEpisodeOpened(out var settings) ? settings.SeasonEpisode.Episode : null;
+    }
+
+    [Fact]
+    public void A_delayed_switch_to_a_scene_that_does_not_exist_keeps_the_scene_and_says_that_loading_failed()
+    {
+        using var game = TestGame.InLobby().ExpectError("Nowhere");
+        game.Resolve<ISceneLoader>().LoadScene("Nowhere", () => Assert.Fail("It can't have loaded."), delaySeconds: 0.5f);
+        game.RunSeconds(0.45);
+        Assert.Empty(game.Errors);
+
+        game.RunSeconds(0.2);
+        Assert.Equal("Lobby", game.Scene);
+        Assert.Contains("Loading failed", game.Texts);
+    }
+}
