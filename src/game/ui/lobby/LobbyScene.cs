@@ -17,7 +17,7 @@ public static class LobbyScene
         var topBar = Row(counters.Coins, Spacer(12), counters.Lives, Spacer(), IconButton(Art.Settings).With(new ButtonSettingsLobby()));
 
         var cards = ScrollColumn();
-        var home = cards.Named("HomeScreen").Fill().With(new SeasonsListScreen(cards.Content)).Node.Add(new LobbyScreenHome());
+        var home = cards.Named("HomeScreen").Fill().With(new SeasonsListScreen(cards)).Node.Add(new LobbyScreenHome());
         var offers = ShopList.Build(out var blocks);
         var shop = offers.Named("ShopScreen").Fill().Hidden().Node.Add(new LobbyScreenShop(offers, blocks));
 

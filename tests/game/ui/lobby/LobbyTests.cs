@@ -46,13 +46,16 @@ public sealed class LobbyTests
     }
 
     [Fact]
-    public void Play_starts_the_cards_own_season()
+    public void Play_starts_the_cards_own_season_and_the_lobby_then_opens_on_that_card()
     {
         using var game = TestGame.InLobby(new() { Season = "harvest_farm", Episode = 3, Lives = 1 });
         game.Tap("harvest_farm/Play").RunUntilReady();
 
         Assert.True(game.Resolve<IOpenedEpisodeProvider>().IsEpisodeOpened(out var opened));
         Assert.Equal(new("harvest_farm", 3), opened.SeasonEpisode);
+
+        game.Resolve<IEpisodeExit>().Exit();
+        Assert.True(game.RunUntilReady().CanTap(game.Find("harvest_farm/Play")));
     }
 
     [Fact]

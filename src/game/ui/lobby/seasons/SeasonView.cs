@@ -32,15 +32,15 @@ public sealed class SeasonView : Component
     public static Node Build()
     {
         var view = new SeasonView();
-        var frame = new Box { Color = Theme.Ink with { A = 0 }, CornerRadius = 20, OutlineWidth = 10, OutlineColor = Theme.Ink, TakesPointer = false };
         view.PreviewImage.WithChildren(
             view.Locker,
             view.ButtonLock,
-            Group("Frame").With(frame).Fill(-6),
-            view.SeasonUnlockBubble.At(Alignment.Top, y: -70).With(new CanvasGroup { BlocksPointer = false }));
+            view.SeasonUnlockBubble.At(Alignment.Top, y: -50).With(new CanvasGroup { BlocksPointer = false }));
 
-        var card = Card(view.PreviewImage, Row(view.EpisodeBulletsContainer, view.ButtonPlay))
-            .Padded(new Insets(40, 44, 40, 46)).Wide(PreviewWidth + 80)
+        var framed = Column(view.PreviewImage).Named("Frame").Padded(Theme.OutlineWidth)
+            .With(new Box { Color = Theme.Ink, CornerRadius = 2 * Theme.OutlineWidth });
+        var card = Card(framed, Row(view.EpisodeBulletsContainer, view.ButtonPlay))
+            .Padded(new Insets(34, 66, 34, 42)).Wide(PreviewWidth + 80)
             .WithChildren(Ribbon(view.SeasonText, width: 940).CenteredAt(Alignment.Top, y: -14));
 
         // The padding is the room that the ribbon takes above the card.
