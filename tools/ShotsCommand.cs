@@ -30,7 +30,10 @@ public static class ShotsCommand
             DefaultValueFactory = _ => [.. ScreenShots.Sizes],
             AllowMultipleArgumentsPerToken = true,
         }.AcceptOnlyFromAmong([.. ScreenShots.Sizes]);
-        var command = new Command("shots", "Draw screenshots and contact sheets.") { folder, screens, sizes, season, episode, crop, guides };
+        var command = new Command("shots", "Draw screenshots and contact sheets.")
+        {
+            folder, screens, sizes, season, episode, crop, guides,
+        };
         command.SetAction(arguments =>
         {
             var art = new ArtShots(content, arguments.GetRequiredValue(folder));

@@ -60,7 +60,8 @@ public static class Player
         }
 
         /// <summary>Whether a press on the middle of an object would reach it.</summary>
-        public bool CanTap(Node node) => game.IsUncovered(node) && node.Find<Control>() is not { Interactable: true, IsInteractable: false };
+        public bool CanTap(Node node) =>
+            game.IsUncovered(node) && node.Find<Control>() is not { Interactable: true, IsInteractable: false };
 
         private bool IsUncovered(Node node) =>
             game.ScreenPointOf(node) is var point && game.Engine.Screen.Bounds.Contains(point)
@@ -81,7 +82,7 @@ public static class Player
     extension<TGame>(TGame game)
         where TGame : GameHost
     {
-        /// <summary>Clicks an object with the pointer. Like a player, it first waits until nothing covers it, and scrolls it into view.</summary>
+        /// <summary>Clicks an object. Like a player, it first waits until nothing covers it, and scrolls it into view.</summary>
         public TGame Tap(string path)
         {
             Node? target = null;

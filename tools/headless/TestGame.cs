@@ -61,7 +61,7 @@ public sealed class TestGame : GameHost, IDisposable
         return this;
     }
 
-    /// <summary>Quits, lets <paramref name="timeAway"/> pass, and starts the game again on the same device, up to its first scene.</summary>
+    /// <summary>Quits, lets <paramref name="timeAway"/> pass, and starts again on the same device, up to its first scene.</summary>
     public TestGame Restart(TimeSpan timeAway = default)
     {
         Quit();

@@ -6,7 +6,7 @@ public static class ScreenShots
     /// <summary>The window as it opens, a dense 9:16 screen, and the narrowest (9:21) and widest (3:4) shape.</summary>
     public static IReadOnlyList<string> Sizes { get; } = ["540x960", "1080x1920", "540x1260", "720x960"];
 
-    /// <summary>Takes the screens whose names start with one of <paramref name="prefixes"/>, or all. False when one can't be reached.</summary>
+    /// <summary>Takes the screens whose names start with one of <paramref name="prefixes"/>, or all. False when any fails.</summary>
     public static bool Take(string folder, IReadOnlyList<string> prefixes, IReadOnlyList<string> sizes)
     {
         var screens = Screens.All.Where(screen => prefixes.Count == 0 || prefixes.Any(screen.Name.StartsWith)).ToList();

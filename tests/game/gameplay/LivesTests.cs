@@ -14,7 +14,7 @@ public sealed class LivesTests
     [InlineData(1, 250, 3, 120)]
     [InlineData(3, 86400, 5, 0)]
     [InlineData(7, 86400, 7, 0)]
-    public void Whole_intervals_away_give_lives_up_to_five_and_the_rest_is_lost(int lives, int secondsAway, int livesAfter, int secondsToNext)
+    public void Only_whole_intervals_away_give_lives_and_at_most_five(int lives, int secondsAway, int livesAfter, int secondsToNext)
     {
         using var game = TestGame.InLobby(new() { Lives = lives }).Restart(TimeSpan.FromSeconds(secondsAway));
         var service = game.Resolve<ILivesService>();

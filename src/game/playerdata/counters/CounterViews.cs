@@ -33,7 +33,10 @@ public sealed class TimerView(Text timeText) : BoundView
 
     public TimerView Bind(ITimerViewModel viewModel)
     {
-        Keep(viewModel.IsActive.Subscribe(isOn => Node.Active = isOn), viewModel.TimeLeft.Subscribe(time => timeText.Value = time), viewModel);
+        Keep(
+            viewModel.IsActive.Subscribe(isActive => Node.Active = isActive),
+            viewModel.TimeLeft.Subscribe(time => timeText.Value = time),
+            viewModel);
         return this;
     }
 }

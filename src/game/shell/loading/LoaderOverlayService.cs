@@ -20,7 +20,9 @@ public sealed class LoaderOverlayService(Context context, Resources resources) :
 
     public void Show()
     {
-        _view ??= resources.Load<Template>(LoaderAddress) is { } template ? context.InstantiateTemplate(template).Find<ILoaderView>() : null;
+        _view ??= resources.Load<Template>(LoaderAddress) is { } template
+            ? context.InstantiateTemplate(template).Find<ILoaderView>()
+            : null;
         _view?.Node.Active = true;
     }
 

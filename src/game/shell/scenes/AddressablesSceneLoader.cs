@@ -9,7 +9,8 @@ public interface ISceneLoader
 }
 
 /// <summary>Loads scenes from the content catalogue.</summary>
-public sealed class AddressablesSceneLoader(SceneManager scenes, Catalogue catalogue, ILoaderOverlayService overlay, Waits wait) : ISceneLoader
+public sealed class AddressablesSceneLoader(SceneManager scenes, Catalogue catalogue, ILoaderOverlayService overlay, Waits wait)
+    : ISceneLoader
 {
     public void LoadScene(string name, Action? onLoaded, float delaySeconds = 0)
     {

@@ -8,7 +8,7 @@ namespace Infrastructure;
 
 public readonly record struct GameScenePayload(IEpisodeSettings EpisodeSettings);
 
-/// <summary>Switches to the game scene, or keeps it, and preloads an episode. The gameplay hides the overlay once it has built that.</summary>
+/// <summary>Switches to the game scene, or keeps it, and preloads an episode. The episode's set-up hides the overlay.</summary>
 public sealed class GameSceneState(
     ISceneLoader sceneLoader,
     IGameAssetsLoader assetsLoader,

@@ -6,7 +6,7 @@ using static CodeBase.Utils.Kit;
 
 namespace CodeBase.Lobby;
 
-/// <summary>The lobby: the counters at the top, the season cards or the shop below them, then the two tabs and room for the banner.</summary>
+/// <summary>The lobby: from the top, the counters, the season cards or the shop, the two tabs, and room for the banner.</summary>
 public static class LobbyScene
 {
     private const float CounterWidth = 310;

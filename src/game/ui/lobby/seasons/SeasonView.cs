@@ -19,7 +19,8 @@ public sealed class SeasonView : Component
     public Button ButtonPlay { get; } = Button("Play", Theme.Primary);
 
     /// <summary>The whole picture of a locked season takes the press.</summary>
-    public Button ButtonLock { get; } = Pressable("Lock", Group("Padlock", Icon(Art.Lock, 230).CenteredAt(Alignment.Center, y: -50))).Fill();
+    public Button ButtonLock { get; } =
+        Pressable("Lock", Group("Padlock", Icon(Art.Lock, 230).CenteredAt(Alignment.Center, y: -50))).Fill();
 
     public Box Locker { get; } = Solid(Theme.Navy with { A = 0.6f }).Named("Locker").Fill();
 
