@@ -1,3 +1,4 @@
+using CodeBase.Ads;
 using CodeBase.AssetManagement;
 using CodeBase.Audio;
 using CodeBase.DebugMode;
@@ -39,6 +40,7 @@ public sealed class CommonMonoInstaller : IInstaller
         binder.ByInterfacesAndSelf<TutorialProvider>();
         binder.BySelf<IsDebugSettingSOProvider>();
         binder.ByInterfacesAndSelf<DebugModeSettingsProvider>();
+        binder.ByInterfacesAndSelf<NoAdsService>();
         binder.Install<RemoteKeyFactoryInstaller>();
         binder.Install<RemoteConfigInstaller>();
     }
