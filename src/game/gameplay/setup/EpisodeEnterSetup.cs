@@ -7,7 +7,7 @@ namespace CodeBase.GameCore;
 
 /// <summary>
 /// Builds an episode and re-arms the scene's services for it, in an order that matters. If a step fails, the loading overlay
-/// stays and the episode is never announced.
+/// says so and the episode is never announced.
 /// </summary>
 public sealed class EpisodeEnterSetup(
     IMessageBrokerService broker,
@@ -25,7 +25,7 @@ public sealed class EpisodeEnterSetup(
     IEpisodeHardTutorialDecorator hardTutorial,
     ILoaderOverlayService overlay) : MessageReceiver<GameStateEnteredMessage>(broker)
 {
-    protected override void OnReceive(GameStateEnteredMessage msg) => OnEnter(msg.EpisodeSettings).Forget();
+    protected override void OnReceive(GameStateEnteredMessage msg) => overlay.Watch(OnEnter(msg.EpisodeSettings));
 
     private async Task OnEnter(IEpisodeSettings settings)
     {
