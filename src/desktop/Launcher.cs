@@ -64,6 +64,6 @@ public sealed record Launcher
     public void StartGame(GameEngine engine, params IEnumerable<IInstaller> overrides)
     {
         using var scope = engine.Loop.Enter();
-        GameComposition.Start(engine, IsDebug, [new LocalServicesInstaller(), .. overrides]);
+        GameComposition.Start(engine, IsDebug, [new LocalServicesInstaller(Settings), .. overrides]);
     }
 }

@@ -1,10 +1,14 @@
+using CodeBase.Ads;
+
 namespace TrinketTrail.Desktop;
 
 /// <summary>Binds the ports of a phone's services to their local implementations.</summary>
-internal sealed class LocalServicesInstaller : IInstaller
+internal sealed class LocalServicesInstaller(Settings settings) : IInstaller
 {
     public void InstallBindings(Binder binder)
     {
         binder.ByInterfacesAndSelf<LocalPublisherKit>();
+        binder.ByInterfacesAndSelf<LocalAdMediation>();
+        binder.Instance(new AdUnits(settings.BannerAdUnitId, settings.InterstitialAdUnitId, settings.RewardedAdUnitId));
     }
 }

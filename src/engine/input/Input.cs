@@ -31,27 +31,52 @@ public sealed class Input
     private readonly List<Touch> _touches = [];
     private readonly HashSet<Key> _pendingKeys = [];
     private readonly HashSet<Key> _keys = [];
+    private readonly List<InputCapture> _captures = [];
     private float _pendingWheel;
     private long? _holder;
+    private bool _isHidden;
 
     public Vector2 PointerPosition { get; private set; }
 
-    public bool PointerWentDown { get; private set; }
+    public bool PointerWentDown => RawWentDown && !_isHidden;
 
     /// <summary>True from the frame of the press up to, but not including, the frame of the release.</summary>
-    public bool PointerIsHeld => _holder is not null;
+    public bool PointerIsHeld => RawIsHeld && !_isHidden;
 
-    public bool PointerWentUp { get; private set; }
+    public bool PointerWentUp => RawWentUp && !_isHidden;
 
     /// <summary>False while the player uses a touch screen: the device that pressed last decides.</summary>
     public bool MousePresent { get; private set; } = true;
 
-    public IReadOnlyList<Touch> Touches => _touches;
+    public IReadOnlyList<Touch> Touches => _isHidden ? Array.Empty<Touch>() : _touches;
 
     /// <summary>Notches turned in this frame, positive away from the player.</summary>
-    public float Wheel { get; private set; }
+    public float Wheel => _isHidden ? 0 : RawWheel;
 
-    public bool KeyWentDown(Key key) => _keys.Contains(key);
+    /// <summary>The capture that has the input now: the latest one.</summary>
+    internal InputCapture? Captor => _captures.Count > 0 ? _captures[^1] : null;
+
+    // What happened, whether or not a capture hides it.
+    internal bool RawWentDown { get; private set; }
+
+    internal bool RawIsHeld => _holder is not null;
+
+    internal bool RawWentUp { get; private set; }
+
+    internal float RawWheel { get; private set; }
+
+    public bool KeyWentDown(Key key) => RawKeyWentDown(key) && !_isHidden;
+
+    /// <summary>
+    /// Gives all input to <paramref name="owner"/> until the result is disposed. Pointer events reach only what is at or below it,
+    /// a press under way elsewhere is called off, and whoever polls sees nothing.
+    /// </summary>
+    public InputCapture Capture(Node owner)
+    {
+        _captures.Add(new(this, owner));
+        _isHidden = true;
+        return _captures[^1];
+    }
 
     public void PostMouse(PointerAction action, Vector2 position) => _pending.Enqueue((MouseId, action, position));
 
@@ -61,10 +86,16 @@ public sealed class Input
 
     public void PostKey(Key key) => _pendingKeys.Add(key);
 
+    internal bool RawKeyWentDown(Key key) => _keys.Contains(key);
+
+    internal void Release(InputCapture capture) => _captures.Remove(capture);
+
     internal void BeginFrame()
     {
-        PointerWentDown = PointerWentUp = false;
-        (Wheel, _pendingWheel) = (_pendingWheel, 0);
+        // The click or key that ends a capture stays hidden for the rest of its frame, and a held press until it is over.
+        _isHidden = Captor is not null || (_isHidden && RawIsHeld);
+        RawWentDown = RawWentUp = false;
+        (RawWheel, _pendingWheel) = (_pendingWheel, 0);
         _keys.Clear();
         foreach (var key in _pendingKeys)
         {
@@ -78,7 +109,7 @@ public sealed class Input
         }
 
         // A press or release ends the frame's share, so that each is seen for one frame and at the place where it happened.
-        while (!PointerWentDown && !PointerWentUp && _pending.TryDequeue(out var change))
+        while (!RawWentDown && !RawWentUp && _pending.TryDequeue(out var change))
         {
             if (change.Id != MouseId)
             {
@@ -111,7 +142,7 @@ public sealed class Input
         if (action == PointerAction.Press && _holder is null)
         {
             _holder = id;
-            PointerWentDown = true;
+            RawWentDown = true;
             MousePresent = id == MouseId;
         }
 
@@ -123,7 +154,21 @@ public sealed class Input
         if (action == PointerAction.Release && id == _holder)
         {
             _holder = null;
-            PointerWentUp = true;
+            RawWentUp = true;
         }
     }
+}
+
+/// <summary>One object's hold on all input; see <see cref="Input.Capture"/>.</summary>
+public sealed class InputCapture : IDisposable
+{
+    private readonly Input _input;
+
+    internal InputCapture(Input input, Node owner) => (_input, Owner) = (input, owner);
+
+    internal Node Owner { get; }
+
+    public bool KeyWentDown(Key key) => _input.Captor == this && _input.RawKeyWentDown(key);
+
+    public void Dispose() => _input.Release(this);
 }

@@ -47,6 +47,7 @@ public sealed class PointerEvents
     private IPointerPressHandler? _pressed;
     private IPointerClickHandler? _clicked;
     private IDragHandler? _dragged;
+    private InputCapture? _captor;
     private bool _isDragging;
 
     internal PointerEvents(Input input, Stage stage) => (_input, _stage) = (input, stage);
@@ -60,28 +61,34 @@ public sealed class PointerEvents
 
     internal void Dispatch()
     {
-        if (_input.PointerWentDown)
+        if (_captor != _input.Captor)
+        {
+            _captor = _input.Captor;
+            EndGesture();
+        }
+
+        if (_input.RawWentDown)
         {
             Press();
         }
-        else if (_input.PointerIsHeld)
+        else if (_input.RawIsHeld)
         {
             Hold();
         }
-        else if (_input.PointerWentUp)
+        else if (_input.RawWentUp)
         {
             Release();
         }
 
-        if (_input.Wheel != 0)
+        if (_input.RawWheel != 0)
         {
-            Receiver<IWheelHandler>(TopHit())?.OnWheel(_input.Wheel);
+            Receiver<IWheelHandler>(TopHit())?.OnWheel(_input.RawWheel);
         }
     }
 
     private static bool IsListening(object? receiver) => receiver is Component { IsActiveAndEnabled: true };
 
-    private Node? TopHit() => _stage.Raycast(_input.PointerPosition).FirstOrDefault();
+    private Node? TopHit() => _stage.Raycast(_input.PointerPosition).Find(hit => _captor is null || hit.IsAtOrBelow(_captor.Owner));
 
     private void Press()
     {
@@ -126,14 +133,19 @@ public sealed class PointerEvents
         // The pointer may have travelled and been released within one frame.
         Hold();
         var clicked = _clicked == Receiver<IPointerClickHandler>(TopHit()) ? _clicked : null;
-        var dragged = _isDragging && IsListening(_dragged) ? _dragged : null;
-        (_clicked, _dragged) = (null, null);
-        EndPress();
-        dragged?.OnEndDrag(Pointer);
+        EndGesture();
         if (IsListening(clicked))
         {
             clicked!.OnPointerClick(Pointer);
         }
+    }
+
+    private void EndGesture()
+    {
+        var dragged = _isDragging && IsListening(_dragged) ? _dragged : null;
+        (_clicked, _dragged) = (null, null);
+        EndPress();
+        dragged?.OnEndDrag(Pointer);
     }
 
     private void EndPress()

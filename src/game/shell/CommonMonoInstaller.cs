@@ -4,13 +4,16 @@ using CodeBase.Audio;
 using CodeBase.DebugMode;
 using CodeBase.GameCore;
 using CodeBase.LocalUserData;
+using CodeBase.PurchaseViewModelManagement;
 using CodeBase.RemoteConfigs;
 using CodeBase.Seasons;
 using CodeBase.Tutorial;
 using CodeBase.UITooltip;
 using CodeBase.Utils;
 using CodeBase.Valuables;
+using CodeBase.Valuables.DailyRewards;
 using Dravik.Network;
+using EffectsRewards;
 using Message;
 using Network.ServerTime;
 
@@ -28,6 +31,7 @@ public sealed class CommonMonoInstaller : IInstaller
         binder.Install<AssetManagementInstallerWrapper>();
         binder.Install<LocalSettingsInstaller>();
         binder.Install<AudioInstaller>();
+        binder.Install<PurchaseModelsInstaller>();
         binder.ByInterfaces<EpisodeSettingsFactory>();
         InstallNetwork(binder);
         InstallValuables(binder);
@@ -37,12 +41,15 @@ public sealed class CommonMonoInstaller : IInstaller
         binder.ByInterfacesAndSelf<ConfirmLoseCommandFactory>();
         binder.ByInterfacesAndSelf<RestartButtonHandler>();
         binder.ByInterfacesAndSelf<VibrationService>().NonLazy();
+        binder.ByInterfacesAndSelf<BoosterLockedService>();
         binder.ByInterfacesAndSelf<TutorialProvider>();
+        binder.Install<EffectsRewardsInstaller>();
         binder.BySelf<IsDebugSettingSOProvider>();
         binder.ByInterfacesAndSelf<DebugModeSettingsProvider>();
-        binder.ByInterfacesAndSelf<NoAdsService>();
+        binder.Install<AdsInstaller>();
         binder.Install<RemoteKeyFactoryInstaller>();
         binder.Install<RemoteConfigInstaller>();
+        binder.Install<DailyRVRewardsInstaller>();
     }
 
     private static void InstallNetwork(Binder binder)

@@ -1,3 +1,4 @@
+using CodeBase.Ads;
 using CodeBase.AssetManagement;
 using CodeBase.DebugMode;
 using CodeBase.GameCore;
@@ -7,6 +8,7 @@ using CodeBase.UserData;
 using CodeBase.Windows;
 using DravikUIManagement;
 using DravikUIManagement.UIWindows.Data;
+using EffectsRewards;
 using Infrastructure.Loader;
 
 namespace Infrastructure;
@@ -22,6 +24,8 @@ public static class GameComposition
         Window<WindowNotEnoughLives>(WindowNotEnoughLives.Template),
         Window<WindowShopScroll>(WindowShopScroll.Template),
         Window<WindowPause>(WindowPause.Template, WindowSceneOwner.Game),
+        Window<UIWindowRewardReceiving>(UIWindowRewardReceiving.Template),
+        Window<WindowInterrupt>(WindowInterrupt.Template, WindowSceneOwner.Game),
         Window<WindowEpisodeWin>(WindowEpisodeWin.Template, WindowSceneOwner.Game),
         Window<WindowConfirmLoseLife>(WindowConfirmLoseLife.Template, WindowSceneOwner.Game),
     ];
@@ -74,6 +78,8 @@ public static class GameComposition
         catalogue.Register(new Template(InventoryEffect.Ring, InventoryTemplates.Ring), AddressablesLabel.Game);
         catalogue.Register(new Template(InventoryEffect.Stars, InventoryTemplates.Stars), AddressablesLabel.Game);
         catalogue.Register(new Template(InventoryEffect.StarToFlyUp, InventoryTemplates.Star), AddressablesLabel.Game);
+        catalogue.Register(new Template(Addresses.RewardReceiveParticlesPrefab, RewardParticles.Receiving), AddressablesLabel.Common);
+        catalogue.Register(new Template(Addresses.SpendValuablesParticlesPrefab, RewardParticles.Spending), AddressablesLabel.Common);
         catalogue.Register(new Template(UITooltipService.Address, TooltipView.Template), AddressablesLabel.Common);
         catalogue.Register(new Template(nameof(HiddenObjectView), ItemTemplates.HiddenObjectView));
         catalogue.Register(new Template(PresenterItemAttractionCircle.Address, ItemTemplates.CircleHint), AddressablesLabel.Game);

@@ -1,3 +1,4 @@
+using CodeBase.Ads;
 using CodeBase.CameraControl;
 using CodeBase.Hud;
 using CodeBase.Valuables;
@@ -21,6 +22,8 @@ public sealed class GameSceneInstaller(Camera mainCamera, HudTemplate hud) : IIn
         binder.ByInterfacesAndSelf<EpisodeLabelSetup>().WithArguments(hud.EpisodeLabel);
         binder.ByInterfacesAndSelf<ValuablesViewsBinder>();
         binder.ByInterfacesAndSelf<WindowsHudCameraSetup>().NonLazy();
+        binder.ByInterfacesAndSelf<HudBannerPanelController>().NonLazy();
+        binder.ByInterfacesAndSelf<InterruptionBehaviour>();
         binder.ByInterfacesAndSelf<GameplayPauseProvider>().NonLazy();
         binder.Install<WrongMarkerInstaller>();
     }

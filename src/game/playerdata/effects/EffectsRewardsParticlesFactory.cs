@@ -41,9 +41,9 @@ public sealed class EffectsRewardsParticlesFactory(IAssetsProvider assetsProvide
 /// <summary>A flying icon that sheds smaller ones. The trail has died down by the time that the flight ends.</summary>
 public sealed class RewardParticles(Image head, ParticleSystem trail) : Component
 {
-    public static Node ReceivingTemplate() => Template(iconSize: 190, burst: 10, sparklesPerSecond: 50);
+    public static Node Receiving() => Template(iconSize: 190, burst: 10, sparklesPerSecond: 50);
 
-    public static Node SpendingTemplate() => Template(iconSize: 110, burst: 0, sparklesPerSecond: 0);
+    public static Node Spending() => Template(iconSize: 110, burst: 0, sparklesPerSecond: 0);
 
     public void SetSprite(Sprite sprite) => head.Sprite = trail.Sprite = sprite;
 
