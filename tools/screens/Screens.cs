@@ -1,3 +1,4 @@
+using CodeBase.Ads;
 using Infrastructure.Loader;
 
 namespace TrinketTrail.Tools;
@@ -18,22 +19,27 @@ public static class Screens
         Lobby("lobby-locked-season", game => game.Tap("harvest_farm/Lock")),
         Lobby("lobby-second-season", saved: new() { Season = "harvest_farm", Episode = 7 }),
         Lobby("lobby-shop", game => game.Tap("Shop")),
+        Lobby("shop-offers", game => game.Tap("Shop").Tap("life_5/Claim"), new() { Coins = 120, IsTutorialDone = _ => false }),
+        Lobby("reward", game => game.Tap("Shop").Tap("compass_3/Claim"), new() { Coins = 500 }, settleSeconds: 0.6),
+        Lobby("reward-flight", game => game.Tap("Shop").Tap("life_1/Claim"), new() { Coins = 500, Lives = 2 }, settleSeconds: 1.35),
+        Lobby("ad-rewarded", game => game.Tap("Shop").Tap("daily_coins/Claim"), settleSeconds: 2.5),
+        Lobby("ad-interstitial", game => game.Resolve<IInterstitialLauncher>().TryShow()),
         Lobby("settings", game => game.Tap("Settings")),
         Lobby("not-enough-lives", game => game.Tap("Play"), new() { Lives = 0 }),
         Episode("episode-first", "pirate_island", 1),
         Episode("episode", "pirate_island", 6, saved: new() { Lives = 3, Coins = 1250 }),
     ];
 
-    private static GameScreen Lobby(string name, Action<TestGame>? play = null, SavedGame? saved = null) =>
-        new(name, device => Played(TestGame.InLobby(saved, device), play));
+    private static GameScreen Lobby(string name, Action<TestGame>? play = null, SavedGame? saved = null, double settleSeconds = SettleSeconds) =>
+        new(name, device => Played(TestGame.InLobby(saved, device), play, settleSeconds));
 
     public static GameScreen Episode(string name, string season, int episode, Action<TestGame>? play = null, SavedGame? saved = null) =>
         new(name, device => Played(TestGame.InEpisode(season, episode, saved, device), play));
 
-    private static TestGame Played(TestGame game, Action<TestGame>? play)
+    private static TestGame Played(TestGame game, Action<TestGame>? play, double settleSeconds = SettleSeconds)
     {
         play?.Invoke(game);
-        game.RunSeconds(SettleSeconds);
+        game.RunSeconds(settleSeconds);
         return game;
     }
 }

@@ -1,26 +1,22 @@
+using CodeBase.Lobby;
 using CodeBase.Utils;
 using CodeBase.Valuables.DailyRewards;
 using static CodeBase.Utils.Kit;
 
 namespace CodeBase.Valuables;
 
-/// <summary>The blocks of offers that the shop window and the lobby's shop tab share. Each fills the width of its column.</summary>
+/// <summary>The shop's blocks of offers that take no real money, each a row of cards.</summary>
 public static class OfferBlocks
 {
-    public static RectNode Daily() =>
-        Cards("Daily rewards", row => new DailyRVViewsContainer(ClaimableRewardView.Template(Theme.Calm), row));
+    public static RectNode Daily() => Cards("Daily rewards", Theme.Calm, (card, row) => new DailyRVViewsContainer(card, row));
 
-    public static RectNode Boosters() => Cards("Boosters", row => new ExchangeBoostersView(ClaimableRewardView.Template(Theme.Primary), row));
+    public static RectNode Boosters() => Cards("Boosters", Theme.Primary, (card, row) => new ExchangeBoostersView(card, row));
 
-    public static RectNode Lives() => Cards("Lives", row => new ExchangeLivesView(ClaimableRewardView.Template(Theme.Primary), row));
+    public static RectNode Lives() => Cards("Lives", Theme.Primary, (card, row) => new ExchangeLivesView(card, row));
 
-    /// <summary>A titled block of the shop.</summary>
-    public static RectNode Block(string title, params IEnumerable<IWidget> content) =>
-        Well([Label(title, Theme.ButtonTextSize), .. content]).Named(title).Padded(20).Spaced(16);
-
-    private static RectNode Cards(string title, Func<RectNode, Component> list)
+    private static RectNode Cards(string title, ButtonStyle buttonStyle, Func<Template, RectNode, Component> list)
     {
-        var row = Row().Spaced(16);
-        return Block(title, row).With(list(row));
+        var row = Row().Spaced(20);
+        return ShopList.Block(title, row).With(list(ClaimableRewardView.Template(buttonStyle), row));
     }
 }

@@ -1,4 +1,5 @@
 using CodeBase.Utils;
+using CodeBase.Valuables;
 using static CodeBase.Utils.Kit;
 
 namespace CodeBase.Lobby;
@@ -12,9 +13,9 @@ public static class ShopList
     public static ScrollView Build(out ShopBlocks blocks)
     {
         var coins = Block("Coins");
-        var boosters = Block("Boosters");
-        var lives = Block("Lives");
-        var scroll = ScrollColumn(coins, boosters, lives);
+        var boosters = OfferBlocks.Boosters();
+        var lives = OfferBlocks.Lives();
+        var scroll = ScrollColumn(OfferBlocks.Daily(), coins, boosters, lives);
         scroll.Content.Spaced(Theme.Margin).Padded(new Insets(0, Theme.Margin, 0, Theme.Margin));
         blocks = scroll.Content.Add(new ShopBlocks(coins, lives, boosters));
         return scroll;
