@@ -48,7 +48,7 @@ public sealed record Launcher
             ContentFolder = ContentFolder,
             DataFolder = DataFolder,
             Preferences = new PreferencesFile(DataFolder, Clock),
-            Web = new HttpTransport(Clock),
+            Web = new HttpTransport(Clock) { NeedsNetwork = (Settings.Server ?? Settings.ProbeUrl) is not null },
             RemoteConfig = new RemoteConfigFile(DataFolder),
             Addresses = new(Settings.Server?.AbsoluteUri, Settings.ProbeUrl?.AbsoluteUri),
             Audio = Audio,

@@ -14,7 +14,10 @@ public sealed class HttpTransport(IClock clock) : IWebTransport
     /// <summary>While set, the device has no network: every request fails, those under way and the in-process ones too.</summary>
     public bool IsCut { get; set; }
 
-    public bool IsReachable => !IsCut && NetworkInterface.GetIsNetworkAvailable();
+    /// <summary>Whether a real server is set. Without one the game is as good as online on a machine that has no network.</summary>
+    public bool NeedsNetwork { get; init; }
+
+    public bool IsReachable => !IsCut && (!NeedsNetwork || NetworkInterface.GetIsNetworkAvailable());
 
     public async Task<WebResponse> GetAsync(Uri url, Action<long> bytesReceived, CancellationToken cancellation)
     {
