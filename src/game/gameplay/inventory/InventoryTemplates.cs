@@ -16,7 +16,7 @@ public static class InventoryTemplates
     public static RectNode Panel(out IReadOnlyList<RectNode> slots)
     {
         slots = [.. Enumerable.Range(0, InventoryModelBinder.SlotCount).Select(Slot)];
-        return Tray(slots).Named("MatchingPanel");
+        return Tray(slots).Named("MatchingPanel").Fitted();
     }
 
     public static Node Ring() => new Node().With(new ParticleSystem
