@@ -1,4 +1,7 @@
 using CodeBase.Ads;
+using CodeBase.Lobby;
+using CodeBase.Windows;
+using DravikUIManagement;
 using Infrastructure.Loader;
 
 namespace TrinketTrail.Tools;
@@ -28,6 +31,13 @@ public static class Screens
         Lobby("not-enough-lives", game => game.Tap("Play"), new() { Lives = 0 }),
         Episode("episode-first", "pirate_island", 1),
         Episode("episode", "pirate_island", 6, saved: new() { Lives = 3, Coins = 1250 }),
+        Episode("pause", "pirate_island", 6, game => game.Tap("Pause")),
+        Episode("confirm-lose-life", "pirate_island", 6, game => game.Tap("Pause").Tap("Home")),
+        Episode("message", "pirate_island", 6, game => game.Tap("Pause").Tap("Restart"), new() { Lives = 1 }),
+        Episode("shop-window", "pirate_island", 6, game => game.Resolve<IWindowsService>()
+            .OpenInCurrentLayer<WindowShopScroll, ShopPayload>(new(ShopPackFocus.None))),
+        Lobby("waiting", game => game.Resolve<IWaitingScreenService>()
+            .Open(new WaitingScreenConfiguration.Builder().SetWithCloseButton(0).Build())),
     ];
 
     private static GameScreen Lobby(string name, Action<TestGame>? play = null, SavedGame? saved = null, double settleSeconds = SettleSeconds) =>

@@ -44,7 +44,8 @@ public sealed class SmallWidgetTests : WindowsFixture
         Rect ShowTooltipAt(Alignment place)
         {
             var target = Show(IconButton(Art.Lock).At(place));
-            target.Clicked.Subscribe(_ => Project.Resolve<IUITooltipService>().ShowAbove("Unlocks at next levels", target.RectNode, SceneCanvas));
+            var tooltips = Project.Resolve<IUITooltipService>();
+            target.Clicked.Subscribe(_ => tooltips.ShowAbove("Unlocks at next levels", target.RectNode, SceneCanvas));
             Tap(target);
             Settle();
             var bounds = Assert.Single(SceneCanvas.Node.AllInChildren<TooltipView>()).RectNode.WorldRect;

@@ -31,7 +31,8 @@ public abstract class WindowsFixture : IDisposable, IAssetsHolder, INetworkStatu
             binder.ByInterfaces<TextSpriteProvider>();
             binder.ByInterfaces<UITooltipService>();
         });
-        Host.Await(Project.Resolve<IAssetsProvider>().PreloadAssetsAsync(this, [LoadRequest.CreateMultiple(Preloaded, AssetType.Template)]));
+        var assets = Project.Resolve<IAssetsProvider>();
+        Host.Await(assets.PreloadAssetsAsync(this, [LoadRequest.CreateMultiple(Preloaded, AssetType.Template)]));
         LoadScene();
 
         IEnumerable<IWidget> Script(Scripted window)
