@@ -69,12 +69,12 @@ public static class Player
 
         private bool IsScrolledAway(Node node) =>
             node is RectNode rect && node.FindInParents<ScrollView>() is { } scroll
-            && !scroll.Bounds.Contains(rect.WorldRect.Center) && game.IsUncovered(scroll.Node);
+            && !InnerPart(scroll).Contains(rect.WorldRect.Center) && game.IsUncovered(scroll.Node);
 
         private void ScrollTowards(Node node)
         {
             var (middle, scroll) = (node.RectNode.WorldRect.Center, node.FindInParents<ScrollView>()!);
-            var liesBefore = middle.Y > scroll.Bounds.Max.Y || middle.X < scroll.Bounds.Min.X;
+            var liesBefore = middle.Y > InnerPart(scroll).Max.Y || middle.X < InnerPart(scroll).Min.X;
             game.Wheel(game.ScreenPointOf(scroll.Node), liesBefore ? 1 : -1);
         }
     }
@@ -109,4 +109,7 @@ public static class Player
             return game;
         }
     }
+
+    /// <summary>On the very edge of a view, its neighbour may take the press.</summary>
+    private static Rect InnerPart(ScrollView scroll) => Rect.FromCenter(scroll.Bounds.Center, scroll.Bounds.Size * 0.99f);
 }
