@@ -56,6 +56,17 @@ public sealed class EpisodeSetupTests
     }
 
     [Fact]
+    public void In_the_most_crowded_episode_every_standing_item_can_be_reached()
+    {
+        using var game = TestGame.InEpisode("frost_village", 10);
+        Assert.All(game.FieldItems.Where(item => item.View.Transform.Find<ItemMovement>() is null), item =>
+        {
+            var hits = game.Engine.Stage.Raycast(game.LookAt(item));
+            Assert.Same(item.View.BoxCollider2D.Node, hits.First(hit => hit.FindInParents<ItemMovement>() is null));
+        });
+    }
+
+    [Fact]
     public void An_environment_that_was_not_preloaded_is_loaded_on_the_spot_and_reported()
     {
         using var game = TestGame.InEpisode("pirate_island", 3).ExpectError("pirate_island_environment_7 not found in preloaded assets");

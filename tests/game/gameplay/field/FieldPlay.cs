@@ -35,6 +35,6 @@ internal static class FieldPlay
 
         /// <summary>A screen point with nothing but the backdrop under it, nor a little to its right.</summary>
         public Vector2 BareGround() => Enumerable.Range(0, 60).Select(i => new Vector2(100 + 5 * i, 400 + 4 * i))
-            .First(point => game.Engine.Stage.Raycast(point).Count == 1 && game.Engine.Stage.Raycast(point + new Vector2(20, 0)).Count == 1);
+            .First(point => game.Engine.Stage.Raycast(point).Concat(game.Engine.Stage.Raycast(point + new Vector2(20, 0))).Count() == 2);
     }
 }
