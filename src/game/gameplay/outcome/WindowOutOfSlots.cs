@@ -38,6 +38,8 @@ public sealed class WindowOutOfSlots : LossWindow<WindowOutOfSlots.Payload>
         window.BuildHome(),
     ]);
 
+    protected override IDisposable CreatePresenter(Context context) => context.Instantiate<WindowOutOfSlotsPresenter>(this);
+
     private static TextButtonView Offer(TextButtonView button) => button.Sized(340, OfferHeight);
 
     public sealed record Payload(IEpisodeSettings EpisodeSettings);

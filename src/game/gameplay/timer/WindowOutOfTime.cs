@@ -20,5 +20,7 @@ public sealed class WindowOutOfTime : LossWindow<WindowOutOfTime.Payload>
         window.BuildHome(),
     ]);
 
+    protected override IDisposable CreatePresenter(Context context) => context.Instantiate<WindowOutOfTimePresenter>(this);
+
     public sealed record Payload(IEpisodeSettings EpisodeSettings);
 }

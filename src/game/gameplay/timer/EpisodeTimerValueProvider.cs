@@ -1,0 +1,46 @@
+using CodeBase.DebugMode;
+using CodeBase.Seasons;
+
+namespace CodeBase.GameCore.EpisodeTimer;
+
+public interface IEpisodeTimerValueProvider
+{
+    bool IsEpisodeWithTimer(IEpisodeSettings episodeSettings, out float seconds);
+}
+
+/// <summary>Reads an episode's time limit from its season. The first season, and the opening episodes of the others, have none.</summary>
+public sealed class EpisodeTimerValueProvider(ISeasonConfigsProvider seasons, IReadOnlyDebugSettings debug, ICrashReporter crashReporter)
+    : IEpisodeTimerValueProvider
+{
+    /// <summary>In seconds; also the shortest limit.</summary>
+    private const int DefaultTimer = 300;
+    private const int MaxTimerSeconds = 900;
+
+    public bool IsEpisodeWithTimer(IEpisodeSettings episodeSettings, out float seconds)
+    {
+        seconds = DefaultTimer;
+        var (seasonId, episode) = episodeSettings.SeasonEpisode;
+        if (debug.RemoveTimers || seasons.GetSeasonIndex(seasonId) == 0)
+        {
+            return false;
+        }
+
+        var season = seasons.GetSeasonConfig(seasonId);
+        var index = episodeSettings.ReadyContentEpisode() - season.SkipEpisodesOnLoop - 1;
+        if (index < 0)
+        {
+            return false;
+        }
+
+        if (index < season.Timers?.Length)
+        {
+            seconds = Math.Clamp(season.Timers[index], DefaultTimer, MaxTimerSeconds);
+        }
+        else
+        {
+            crashReporter.Report(new InvalidOperationException($"Timer value not setup correctly for season {seasonId} ep. {episode}"));
+        }
+
+        return true;
+    }
+}
