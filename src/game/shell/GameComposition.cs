@@ -2,6 +2,7 @@ using CodeBase.Ads;
 using CodeBase.AssetManagement;
 using CodeBase.DebugMode;
 using CodeBase.GameCore;
+using CodeBase.GameCore.EpisodeTimer;
 using CodeBase.Lobby;
 using CodeBase.UITooltip;
 using CodeBase.UserData;
@@ -27,6 +28,8 @@ public static class GameComposition
         Window<UIWindowRewardReceiving>(UIWindowRewardReceiving.Template),
         Window<WindowInterrupt>(WindowInterrupt.Template, WindowSceneOwner.Game),
         Window<WindowEpisodeWin>(WindowEpisodeWin.Template, WindowSceneOwner.Game),
+        Window<WindowOutOfSlots>(WindowOutOfSlots.Template, WindowSceneOwner.Game),
+        Window<WindowOutOfTime>(WindowOutOfTime.Template, WindowSceneOwner.Game),
         Window<WindowConfirmLoseLife>(WindowConfirmLoseLife.Template, WindowSceneOwner.Game),
     ];
 

@@ -10,6 +10,9 @@ public interface IViewCreationEffect
 
     /// <summary>Gives the icon's item back to the field; the item itself flies there from the icon's slot.</summary>
     void HandleModelRemoveOnField(IconViewModel icon, Action? onComplete = null);
+
+    /// <summary>Puts an item that is on its way back to the field in its place at once.</summary>
+    void FinishReturn(IItemModel item);
 }
 
 /// <summary>The flights between the field and the panel.</summary>
@@ -38,7 +41,7 @@ public sealed class ViewCreationEffect(
     public void HandleModelAdd(IconViewModel icon, Action onComplete)
     {
         // An item can be found again on its way back, while it is still among the HUD's coordinates.
-        _landings.GetValueOrDefault(icon.ItemModel)?.Invoke();
+        FinishReturn(icon.ItemModel);
 
         var start = hiddenItems.PresentersByModels[icon.ItemModel].View.BoxCollider2D.Bounds.Center;
         var scale = slots.SlotsRects[0].Width * IconScalePerSlotUnit;
@@ -60,6 +63,8 @@ public sealed class ViewCreationEffect(
                 new IconView(view, iconFactory).Bind(icon);
             });
     }
+
+    public void FinishReturn(IItemModel item) => _landings.GetValueOrDefault(item)?.Invoke();
 
     public void Clear()
     {

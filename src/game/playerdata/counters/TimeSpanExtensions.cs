@@ -13,4 +13,7 @@ public static class TimeSpanExtensions
 
     /// <inheritdoc cref="TimeLeftString"/>
     public static string ToGenericFormat(this TimeSpan span) => span.TimeLeftString();
+
+    /// <summary>A countdown of less than an hour, such as 04:59.</summary>
+    public static string ToMinutesAndSeconds(this TimeSpan span) => $"{span.Minutes:D2}:{span.Seconds:D2}";
 }
