@@ -1,5 +1,6 @@
 using CodeBase.Ads;
 using CodeBase.CameraControl;
+using CodeBase.GameCore.EpisodeTimer;
 using CodeBase.Hud;
 using CodeBase.Valuables;
 
@@ -26,6 +27,8 @@ public sealed class GameSceneInstaller(Camera mainCamera, HudTemplate hud) : IIn
         binder.ByInterfacesAndSelf<InterruptionBehaviour>();
         binder.ByInterfacesAndSelf<GameplayPauseProvider>().NonLazy();
         binder.Install<WrongMarkerInstaller>();
+        binder.Install(new EpisodeTimerInstaller(hud.Timer));
+        binder.Install(new BoostersGameSceneInstaller(hud.Boosters, hud.BoosterOffer));
     }
 }
 

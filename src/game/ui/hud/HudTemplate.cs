@@ -1,4 +1,5 @@
 using CodeBase.GameCore;
+using CodeBase.GameCore.EpisodeTimer;
 using CodeBase.Utils;
 using CodeBase.Valuables;
 using CodeBase.Windows;
@@ -13,6 +14,9 @@ public sealed class HudTemplate
     private const float ButtonSize = 100;
     private const float CounterWidth = 236;
 
+    /// <summary>The timer hangs this far below the top panel.</summary>
+    private const float TimerDrop = 66;
+
     /// <summary>Room for the part of a counter's icon that reaches beyond its pill.</summary>
     private const float CounterOverhang = 8;
 
@@ -20,17 +24,18 @@ public sealed class HudTemplate
     {
         var top = Column(
             Heading(),
+            Timer.CenteredAt(Alignment.Bottom, y: -TimerDrop),
             Row(
                 Goals.Flexible()).Spaced(14));
-        var controls = Column(
-            InventoryTemplates.Panel(out var slots));
-        Slots = slots;
+        var boosters = BoosterView.Bar();
+        var controls = Column(InventoryTemplates.Panel(out var slots), boosters);
+        (Slots, Boosters) = (slots, [.. boosters.AllInChildren<BoosterView>(includeInactive: true)]);
 
         var banner = Group("BannerPanel").Tall(1);
         var topPanel = Docked(top.Named("TopPanel").Spaced(14).Padded(new Insets(Margin, 16, Margin, 22)), Alignment.Top);
         var bottomPanel = Docked(
             Column(controls.Spaced(18).Padded(new Insets(0, 26, 0, 16)), banner).Named("BottomPanel").Spaced(0), Alignment.Bottom);
-        var safeArea = Safe(topPanel, bottomPanel);
+        var safeArea = Safe(topPanel, bottomPanel, BoosterOffer);
         var canvas = RootCanvas("Hud", SortingLayer.HUD, safeArea);
         canvas.Camera = camera;
         Facade = canvas.Node.Add(new HudFacade
@@ -53,6 +58,12 @@ public sealed class HudTemplate
     public GoalsPanel Goals { get; } = GoalsPanel.Create();
 
     public IReadOnlyList<RectNode> Slots { get; }
+
+    public EpisodeTimerView Timer { get; } = EpisodeTimerView.Build();
+
+    public IReadOnlyList<BoosterView> Boosters { get; }
+
+    public BoosterForRVView BoosterOffer { get; } = BoosterForRVView.Build();
 
     /// <summary>An opaque bar along one edge, as tall as its content.</summary>
     private static RectNode Docked(RectNode bar, Alignment edge)
