@@ -52,6 +52,19 @@ public sealed class Bot(GameHost game)
         }
     }
 
+    /// <summary>Takes one item of each kind until the panel is stuck, and waits for the window that says so.</summary>
+    public void RunOutOfSlots()
+    {
+        var panel = game.Resolve<IInventoryModelProvider>().Get();
+        while (!game.Resolve<IGameDeadlockProvider>().IsDeadlock(out _))
+        {
+            var others = ItemsOnField.Where(item => panel.Items.All(held => held.Id != item.Model.Id));
+            Collect(Nearest(others) ?? throw new BotException("The episode has too few kinds of item to fill the panel."));
+        }
+
+        game.RunUntil(() => TopWindow is WindowOutOfSlots);
+    }
+
     /// <summary>Makes moves until <paramref name="condition"/> holds.</summary>
     /// <exception cref="BotException">The episode is lost, or nothing has been found for a minute.</exception>
     public void PlayUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "") =>

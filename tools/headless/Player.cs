@@ -1,3 +1,4 @@
+using CodeBase.GameCore.EpisodeTimer;
 using CodeBase.UserData;
 using CodeBase.Valuables;
 using Dravik.Core;
@@ -100,6 +101,14 @@ public static class Player
 
                 return target is not null;
             }
+        }
+
+        /// <summary>Skips the rest of the episode's time, and waits for the window that says so.</summary>
+        public TGame RunOutOfTime()
+        {
+            game.Resolve<IEpisodeTimerController>().AddTime(float.NegativeInfinity);
+            game.RunUntil(() => game.All<WindowOutOfTime>().Any());
+            return game;
         }
 
         /// <summary>Runs frames until the boot or the switch of scene or episode is over.</summary>

@@ -2,6 +2,7 @@ using CodeBase.Ads;
 using CodeBase.Lobby;
 using CodeBase.Windows;
 using DravikUIManagement;
+using CodeBase.Tutorial;
 using Infrastructure.Loader;
 
 namespace TrinketTrail.Tools;
@@ -38,6 +39,13 @@ public static class Screens
             .OpenInCurrentLayer<WindowShopScroll, ShopPayload>(new(ShopPackFocus.None))),
         Lobby("waiting", game => game.Resolve<IWaitingScreenService>()
             .Open(new WaitingScreenConfiguration.Builder().SetWithCloseButton(0).Build())),
+        Episode("boosters-locked", "pirate_island", 2, game => game.Tap("Magnet"),
+            new() { IsTutorialDone = step => step is not TutorialBoostersConfig }),
+        Episode("boosters-hint", "pirate_island", 6, game => game.Tap("Compass").RunSeconds(9.2)),
+        Episode("boosters-free-compass", "harvest_farm", 2, game => game.RunSeconds(10), new() { Boosters = 0 }),
+        Episode("out-of-slots", "pirate_island", 6, game => new Bot(game).RunOutOfSlots()),
+        Episode("out-of-slots-broke", "pirate_island", 6, game => new Bot(game).RunOutOfSlots(), new() { Coins = 0, Boosters = 0 }),
+        Episode("out-of-time", "harvest_farm", 2, game => game.RunOutOfTime()),
     ];
 
     private static GameScreen Lobby(string name, Action<TestGame>? play = null, SavedGame? saved = null, double settleSeconds = SettleSeconds) =>
