@@ -1,8 +1,8 @@
 using CodeBase.Ads;
 using CodeBase.Lobby;
+using CodeBase.Tutorial;
 using CodeBase.Windows;
 using DravikUIManagement;
-using CodeBase.Tutorial;
 using Infrastructure.Loader;
 
 namespace TrinketTrail.Tools;

@@ -1,0 +1,26 @@
+using CodeBase.GameCore;
+using CodeBase.Valuables;
+using TrinketTrail.Tools;
+
+namespace TrinketTrail.Tests.Gameplay;
+
+/// <summary>Looks at the boosters and the panel of a running episode.</summary>
+internal static class BoosterPlay
+{
+    extension(TestGame game)
+    {
+        public InventoryModel PanelModel => game.Resolve<IInventoryModelProvider>().Get();
+
+        public List<HiddenObjPresenter> GoalsLeft => [.. game.Resolve<IAllHiddenPresenters>().GoalsOnField()];
+
+        public int StockOf(BoosterType type) => game.Saved<ValuableStorage<BoosterType>>().GetAmount(type);
+
+        /// <summary>Taps an offer, and sits through its video.</summary>
+        public void WatchVideoOf(string offer)
+        {
+            game.Tap(offer).RunUntil(() => game.Shows("RewardedAd"));
+            game.RunUntil(() => !game.Shows("RewardedAd"));
+            game.RunFrames(3);
+        }
+    }
+}
