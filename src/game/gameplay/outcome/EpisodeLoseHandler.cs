@@ -1,3 +1,4 @@
+using CodeBase.GameCore.EpisodeTimer;
 using DravikUIManagement;
 using Message;
 using R3;
@@ -20,16 +21,16 @@ public sealed class EpisodeLoseHandler(
 {
     private WaitScope _episode = sceneWaits.NewScope();
     private BaseWindow? _lossWindow;
-    private bool _isWaiting;
+
+    private bool IsShown => _lossWindow is WindowOutOfSlots { IsDestroyed: false };
 
     // The out-of-time window is not replaced: the player would be left in an episode whose time has run out.
-    private bool CanOpen => !windows.IsOpening && _lossWindow is not { IsDestroyed: false };
+    private bool CanOpen => !windows.IsWindowOpening && _lossWindow is not { IsDestroyed: false };
 
     public void InitializeOnEpisodeStart(IEpisodeSettings episodeSettings)
     {
         _episode.Dispose();
         _episode = sceneWaits.NewScope();
-        _isWaiting = false;
         inventory.GetViewModel().FilledMax.Subscribe(_ => Lose(episodeSettings).Forget()).AddTo(_episode);
         broker.Receive<WindowBeginOpeningMessage>().Subscribe(OnWindowOpening).AddTo(_episode);
         broker.Receive<IEpisodeProgressMessage>().Subscribe(OnProgress).AddTo(_episode);
@@ -39,27 +40,21 @@ public sealed class EpisodeLoseHandler(
 
     private async Task Lose(IEpisodeSettings settings)
     {
-        if (_isWaiting || _lossWindow is { IsDestroyed: false, Node.Name: "WindowOutOfSlots" })
-        {
-            return;
-        }
-
         if (!CanOpen)
         {
-            _isWaiting = true;
-            await _episode.Wait.Until(() => CanOpen || (_lossWindow is { IsDestroyed: false, Node.Name: "WindowOutOfSlots" }));
-            _isWaiting = false;
+            await _episode.Wait.Until(() => CanOpen || IsShown);
         }
 
-        if (CanOpen && deadlocks.IsDeadlock(out var status))
+        if (!IsShown && deadlocks.IsDeadlock(out var status))
         {
             broker.Publish(new EpisodeDeadlockMessage(settings, status));
+            windows.OpenInCurrentLayer<WindowOutOfSlots, WindowOutOfSlots.Payload>(new(settings));
         }
     }
 
     private void OnWindowOpening(WindowBeginOpeningMessage message)
     {
-        if (message.BaseWindow.Node.Name is "WindowOutOfSlots" or "WindowOutOfTime")
+        if (message.BaseWindow is WindowOutOfSlots or WindowOutOfTime)
         {
             _lossWindow = message.BaseWindow;
         }
