@@ -1,7 +1,11 @@
+using CodeBase.Ads;
+using CodeBase.Ads.Rewarded;
+using CodeBase.PurchaseViewModelManagement;
 using CodeBase.Seasons;
 using CodeBase.Utils;
 using CodeBase.Valuables;
 using DravikUIManagement;
+using EffectsRewards;
 using Infrastructure;
 using R3;
 
@@ -17,8 +21,11 @@ public sealed class WindowEpisodeWinPresenter(
     IEpisodeExit exit,
     IWindowsService windows,
     ISeasonConfigsProvider seasons,
+    IEffectsRewardsService rewardEffects,
     IValuablesViewsProvider counters,
-    IHighlightableFactory highlights)
+    IHighlightableFactory highlights,
+    PurchaseViewModel doubling,
+    IInterstitialLauncher interstitials)
 {
     private const float ButtonsDelaySeconds = 1.8f;
     private const float ButtonsFadeSeconds = 0.25f;
@@ -26,12 +33,14 @@ public sealed class WindowEpisodeWinPresenter(
     private readonly AReward _reward = rewards.Rewards()[0];
     private readonly IHighlightable _highlightable = highlights.CreateUI(counters.Coins.Node);
     private bool _nextButtonDelayAppearInvoked;
+    private bool _rvCollected;
 
     public void Setup()
     {
         window.RewardTextView.Value = $"{_reward.Value}";
         window.HomeButton.OnClickExecute.Subscribe(_ => OnHome()).AddTo(window);
         SetupNext();
+        SetupRVDoubleReward();
         window.HomeAndNextButtonsHolder.Node.Active = false;
     }
 
@@ -49,12 +58,28 @@ public sealed class WindowEpisodeWinPresenter(
         }
     }
 
+    private void SetupRVDoubleReward()
+    {
+        var payment = PurchasePayment.CreateForAd(RewardedAdContext.currency_multiplier);
+        new PurchaseModel(payment, PurchaseReward.Create(OnDoubled, _reward)).BindAll(doubling, window.RVButton);
+        doubling.AddTo(window);
+    }
+
+    private void OnDoubled()
+    {
+        _rvCollected = true;
+        window.RVButton.SetInteractable(false);
+        window.RVButton.SetText("Claimed");
+        window.RVButton.TrySetIcon(false, null);
+        PlayReward().Forget();
+    }
+
     private async Task PlayReward()
     {
         _highlightable.Highlight(SortingLayer.Windows, sortingOrder: 1, withRaycasts: false);
         try
         {
-            await window.Wait.NextFrame();
+            await rewardEffects.PlayReceive([_reward]);
         }
         finally
         {
@@ -86,6 +111,11 @@ public sealed class WindowEpisodeWinPresenter(
 
     private void OnNext()
     {
+        if (!_rvCollected)
+        {
+            interstitials.TryShow();
+        }
+
         windows.CloseTopmostWindow(() =>
         {
             if (openedEpisode.IsEpisodeOpened(out var won))
