@@ -1,8 +1,10 @@
 using System.Runtime.CompilerServices;
 using CodeBase.GameCore;
+using CodeBase.GameCore.EpisodeTimer;
 using CodeBase.UserData;
 using DravikUIManagement;
 using Infrastructure;
+using TrinketTrail.Desktop;
 
 namespace TrinketTrail.Tools;
 
@@ -91,7 +93,11 @@ public sealed class Bot(GameHost game)
 
     private void Move(Func<HiddenObjPresenter?> chooseItem)
     {
-        if (!game.IsReady || game.Resolve<ITouchLocker>().IsLocked)
+        if (game.All<FullScreenAd>().FirstOrDefault() is { } ad)
+        {
+            TapIfPossible(ad.Node.FindInChildren<Button>());
+        }
+        else if (!game.IsReady || game.Resolve<ITouchLocker>().IsLocked)
         {
             game.Step();
         }
@@ -115,7 +121,7 @@ public sealed class Bot(GameHost game)
 
     private static Button? WayOn(BaseWindow window) => window switch
     {
-        { Node.Name: "WindowOutOfSlots" or "WindowOutOfTime" } => throw new BotException($"Lost: {window.Node.Name} is open."),
+        WindowOutOfSlots or WindowOutOfTime => throw new BotException($"Lost: {window.Node.Name} is open."),
         WindowEpisodeWin win => win.NextButton.Button,
         WindowModal message => message.View.AcceptButton.UIComponent,
         _ => window.CloseButton,

@@ -22,9 +22,6 @@ public interface IWindowsService
 
     bool StackIsFull { get; }
 
-    /// <summary>While it is true, no other window can be opened.</summary>
-    bool IsOpening { get; }
-
     /// <summary>Opens a window in place of the topmost one, once that has closed.</summary>
     /// <param name="onBackClickDefaultAction">What its close button and the back key do in place of closing it.</param>
     void OpenInCurrentLayer<TWindow>(Action? onBackClickDefaultAction = null)

@@ -45,8 +45,6 @@ public sealed class WindowsService : IWindowsService
 
     public bool AllClosedAndNotOpening => !_windowOpening && !_windowClosing && !AnyWindowIsOpen;
 
-    public bool IsOpening => _windowOpening;
-
     public bool IsWindowOpening => _windowOpening;
 
     public bool StackIsFull => _windows.Count == MaxLayersCount;

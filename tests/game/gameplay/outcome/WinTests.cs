@@ -1,10 +1,10 @@
-using CodeBase.Ads;
 using CodeBase.Audio;
 using CodeBase.GameCore;
 using CodeBase.UserData;
 using DravikUIManagement;
 using Infrastructure;
 using Message;
+using TrinketTrail.Desktop;
 using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Gameplay;
