@@ -5,7 +5,7 @@ namespace TrinketTrail.Tests.Tools;
 public sealed class BotTests
 {
     [Theory]
-    [InlineData("harvest_farm", 3, 540, 1260)]
+    [InlineData("harvest_farm", 5, 540, 1260)]
     [InlineData("frost_village", 10, 720, 960)]
     public void It_takes_over_a_begun_episode_and_wins_it_in_time_without_touching_other_items(
         string season, int episode, int width, int height)

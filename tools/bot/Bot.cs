@@ -85,8 +85,8 @@ public sealed class Bot(GameHost game)
             }
             else if (clock.Uptime - since > Patience)
             {
-                throw new BotException(
-                    $"Stalled in {game.Scene} while waiting for {description}: {left} items left, window {TopWindow?.Node.Name ?? "none"}.");
+                var place = TopWindow?.Node.Name ?? game.Scene;
+                throw new BotException($"Stalled in {place} while waiting for {description}, with {left} items on the field.");
             }
         }
     }

@@ -36,9 +36,9 @@ public sealed class GoalsPanel(ScrollView scrollRect, TotalGoalView totalGoalVie
 
     private static Node Goal()
     {
-        var icon = Icon(null, 100).At(Alignment.Left, x: 4);
-        var amount = Label(size: 50).Inked().Sized(66, 60).CenteredAt(Alignment.BottomRight, -34, 32);
-        var tick = Icon(Art.CheckBadge, 62).CenteredAt(Alignment.BottomRight, -52, 40).Hidden();
+        var icon = Icon(null, 100).At(Alignment.Left, x: 8);
+        var amount = Label(size: 50).Inked().Aligned(Alignment.Left).Sized(60, 60).At(Alignment.BottomLeft, 108, 2);
+        var tick = Icon(Art.CheckBadge, 62).CenteredAt(Alignment.BottomRight, -60, 40).Hidden();
         return Group("Goal", icon, amount, tick).Sized(SlotWidth, SlotHeight).With(new GoalView(icon, amount, tick.Node));
     }
 }

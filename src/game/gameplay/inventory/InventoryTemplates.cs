@@ -54,7 +54,8 @@ public static class InventoryTemplates
     {
         var star = Icon(Art.Star, 112).With(new ConstantRotation { Speed = -9 });
         var lifted = new Canvas { OverrideSorting = true, SortingLayer = SortingLayer.AboveHUD, SortingOrder = 2, TakesPointer = false };
-        return Group("Star", Icon(Art.Glow, 240).Tinted(Theme.Gold), star).With(lifted, Sparkles(burst: 0, perSecond: 60, speed: (20, 120)));
+        var trail = Sparkles(burst: 0, perSecond: 60, speed: (20, 120));
+        return Group("Star", Icon(Art.Glow, 240).Tinted(Theme.Gold), star).With(lifted, trail);
     }
 
     private static RectNode Slot(int index) => Group($"Slot{index}").Sized(SlotSize, SlotSize)

@@ -81,7 +81,7 @@ public sealed class WindowEpisodeWin : PayloadWindow<WinEpisodePayload>
     }
 
     /// <summary>One shot from a lower corner of the screen.</summary>
-    private static RectNode Confetti(Alignment corner, (float Min, float Max) direction) => Group("Confetti").At(corner).With(new ParticleSystem
+    private static RectNode Confetti(Alignment corner, (float, float) direction) => Group("Confetti").At(corner).With(new ParticleSystem
     {
         SpritePath = Art.Confetti,
         PerSecond = 160,

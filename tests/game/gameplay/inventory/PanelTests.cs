@@ -33,8 +33,7 @@ public sealed class PanelTests : IDisposable
         _game.FindAtOnce(a, b, a, a);
         Assert.Equal(4, SoundsOf(AudioClipName.RightTap));
 
-        // The icon that was pushed aside in flight slides for 0.2 s after it has landed.
-        Assert.Equal(0.8, _game.SecondsUntil(() => SoundsOf(AudioClipName.Match) == 1), 5 * Frame);
+        Assert.Equal(0.6, _game.SecondsUntil(() => SoundsOf(AudioClipName.Match) == 1), 4 * Frame);
         Assert.Equal(new(_game.Find("Slot1"), true, a), Assert.Single(matches).Message);
         Assert.Equal(0.4, _game.SecondsUntil(() => _game.PanelIcons.Count == 1), 2 * Frame);
         Assert.Equal("Slot3", _game.PanelIcons[0].Node.Parent!.Name);

@@ -1,7 +1,7 @@
 using CodeBase.GameCore;
 using CodeBase.Windows;
 using DravikUIManagement;
-using Infrastructure;
+using R3;
 using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Gameplay;
@@ -72,7 +72,7 @@ public sealed class LoseTests
     {
         using var game = Playing();
         var isStuck = false;
-        R3.ObservableSubscribeExtensions.Subscribe(game.PanelView.FilledMax, _ => isStuck = true);
+        game.PanelView.FilledMax.Subscribe(_ => isStuck = true);
         game.FindAtOnce(game.GoalIds.Take(6));
         game.RunUntil(game.PanelView.AnyItemNotAnimating);
         game.Resolve<IWindowsService>().OpenInHigherLayer<WindowPause>();

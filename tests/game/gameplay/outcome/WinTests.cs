@@ -111,5 +111,6 @@ public sealed class WinTests
 
     private static BaseWindow? TopWindow(TestGame game) => game.Resolve<IWindowsService>().TopmostWindow();
 
-    private static int NextEpisode(TestGame game) => game.Saved<GameProgressFacade>().EpisodesProgressClassicDictionary[Island].CurrentEpisode;
+    private static int NextEpisode(TestGame game) =>
+        game.Saved<GameProgressFacade>().EpisodesProgressClassicDictionary[Island].CurrentEpisode;
 }
