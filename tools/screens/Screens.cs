@@ -32,6 +32,9 @@ public static class Screens
         Lobby("not-enough-lives", game => game.Tap("Play"), new() { Lives = 0 }),
         Episode("episode-first", "pirate_island", 1),
         Episode("episode", "pirate_island", 6, saved: new() { Lives = 3, Coins = 1250 }),
+        Episode("match", "pirate_island", 6, MakeTriple),
+        Episode("win", "pirate_island", 3, Win),
+        Episode("win-next-season", "pirate_island", 10, Win),
         Episode("pause", "pirate_island", 6, game => game.Tap("Pause")),
         Episode("confirm-lose-life", "pirate_island", 6, game => game.Tap("Pause").Tap("Home")),
         Episode("message", "pirate_island", 6, game => game.Tap("Pause").Tap("Restart"), new() { Lives = 1 }),
@@ -53,6 +56,15 @@ public static class Screens
 
     public static GameScreen Episode(string name, string season, int episode, Action<TestGame>? play = null, SavedGame? saved = null) =>
         new(name, device => Played(TestGame.InEpisode(season, episode, saved, device), play));
+
+    private static void MakeTriple(TestGame game)
+    {
+        var bot = new Bot(game);
+        var ids = bot.ItemsOnField.Where(item => item.Model.IsGoal).Select(item => item.Model.Id).Distinct().ToList();
+        bot.Collect(ids[1], ids[0], ids[2], ids[0], ids[0]);
+    }
+
+    private static void Win(TestGame game) => new Bot(game).PlayUntil(() => game.Shows("Next"));
 
     private static TestGame Played(TestGame game, Action<TestGame>? play, double settleSeconds = SettleSeconds)
     {
