@@ -25,7 +25,11 @@ public static class PlayCommand
             using var temporary = new TemporaryFolder();
             try
             {
-                Play(arguments.GetValue(episodes), arguments.GetValue(data) ?? temporary.Path, arguments.GetValue(window));
+                var (count, folder) = (arguments.GetValue(episodes), arguments.GetValue(data) ?? temporary.Path);
+
+                // Quitting can log an error too.
+                Checked(arguments.GetValue(window) ? PlayInWindow(count, folder) : PlayHeadless(count, folder));
+                Console.WriteLine($"{count} won, no errors");
                 return 0;
             }
             catch (Exception failure)
@@ -38,27 +42,37 @@ public static class PlayCommand
         return command;
     }
 
-    private static void Play(int episodes, string dataFolder, bool inWindow)
+    private static GameHost PlayHeadless(int episodes, string dataFolder)
     {
-        GameHost game = inWindow ? new WindowHost(new() { DataFolder = dataFolder }) : new HeadlessHost(new() { DataFolder = dataFolder });
-        using ((IDisposable)game)
+        // Like the window, it keeps off a folder that a running game has.
+        using var folder = DataFolder.Open(dataFolder);
+        using var game = new HeadlessHost(new() { DataFolder = folder.Path });
+        game.StartGame();
+        return Play(game, episodes);
+    }
+
+    private static GameHost PlayInWindow(int episodes, string dataFolder)
+    {
+        using var game = new WindowHost(new() { DataFolder = dataFolder });
+        game.Game.StartGame();
+        return Play(game, episodes);
+    }
+
+    private static GameHost Play(GameHost game, int episodes)
+    {
+        var bot = new Bot(game);
+        for (var won = 1; won <= episodes; won++)
         {
-            (game as HeadlessHost)?.StartGame();
-            var bot = new Bot(game);
-            for (var won = 1; won <= episodes; won++)
-            {
-                var start = game.Engine.Ports.Clock.Uptime;
-                bot.PlayUntil(() => Checked(game) && !bot.HasWon, "the next episode");
-                bot.PlayUntil(() => Checked(game) && bot.HasWon, "the win");
-                game.Resolve<IOpenedEpisodeProvider>().IsEpisodeOpened(out var settings);
-                var (season, episode) = settings!.SeasonEpisode;
-                var seconds = (game.Engine.Ports.Clock.Uptime - start).TotalSeconds;
-                Console.WriteLine($"{won,3}  {season} {episode} won in {seconds:F0} s, {game.Coins} coins");
-            }
+            var start = game.Engine.Ports.Clock.Uptime;
+            bot.PlayUntil(() => Checked(game) && !bot.HasWon, "the next episode");
+            bot.PlayUntil(() => Checked(game) && bot.HasWon, "the win");
+            game.Resolve<IOpenedEpisodeProvider>().IsEpisodeOpened(out var settings);
+            var (season, episode) = settings!.SeasonEpisode;
+            var seconds = (game.Engine.Ports.Clock.Uptime - start).TotalSeconds;
+            Console.WriteLine($"{won,3}  {season} {episode} won in {seconds:F0} s, {game.Coins} coins");
         }
 
-        Checked(game);
-        Console.WriteLine($"{episodes} won, no errors");
+        return game;
     }
 
     /// <summary>True, unless it throws the first error that the game has logged or reported.</summary>

@@ -13,7 +13,7 @@ public sealed class RealPlayTests
         using var screen = new VirtualScreen();
         using var game = new GameProcess(screen, data.Path);
 
-        // Clicks that come too early, or that a lesson takes, are made up for in the next round. Three kinds of item can't jam the panel.
+        // The next round makes up for clicks that come too early or that a lesson takes. Three kinds of item can't jam the panel.
         var clicks = 0;
         game.WaitUntil(() =>
         {
@@ -24,7 +24,7 @@ public sealed class RealPlayTests
         game.RequestClose();
 
         Assert.Equal(0, game.WaitForExit());
-        Assert.Equal(100 + 25, Saved("$..Coin"));
+        Assert.Equal(100 + 25, Saved("Containers[?(@.UniqKey == 'CurrenciesStorageUserData')].Data.amounts.0.Value"));
         Assert.DoesNotContain(game.ErrorLines, line => !line.StartsWith("Warning: "));
         Assert.False(File.Exists(data["crashes.log"]));
 
