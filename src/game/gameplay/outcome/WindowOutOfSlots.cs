@@ -27,11 +27,11 @@ public sealed class WindowOutOfSlots : LossWindow<WindowOutOfSlots.Payload>
     [
         Card(
             Icon(Art.Broom, 220),
-            Paragraph("Send every item in the panel back to the scene and play on!").Inked(),
+            Paragraph("Send the panel's items back to the scene and play on!").Inked(),
             Row(
                 window.ClearPanelButton = Offer(PriceButton("ClearForCoins")),
                 window.OpenShopOnNotEnoughCoinsButton = Offer(TextButton("", Theme.Secondary).Named("BuyCoins")).Hidden(),
-                window.ClearPanelButtonRV = Offer(TextButton("", Theme.Calm, Art.Video).Named("ClearForVideo")))),
+                window.ClearPanelButtonRV = Offer(VideoButton()))),
         Well(Row(
             Paragraph("Or take back your last item").Flexible(),
             window.UndoButton = TextButton("", Theme.Primary, Art.Undo).Named("UndoLast").Wide(260))),
@@ -41,6 +41,14 @@ public sealed class WindowOutOfSlots : LossWindow<WindowOutOfSlots.Payload>
     protected override IDisposable CreatePresenter(Context context) => context.Instantiate<WindowOutOfSlotsPresenter>(this);
 
     private static TextButtonView Offer(TextButtonView button) => button.Sized(340, OfferHeight);
+
+    private static TextButtonView VideoButton()
+    {
+        // Its text has two lines.
+        var button = TextButton("", Theme.Calm, Art.Video).Named("ClearForVideo");
+        button.Text.FontSize = Theme.TextSize;
+        return button;
+    }
 
     public sealed record Payload(IEpisodeSettings EpisodeSettings);
 }
