@@ -85,8 +85,11 @@ public sealed class BoosterTests
 
         Assert.Equal(expected, string.Concat(MagnetBehaviour.Pick(panel, Items(field)).Select(item => item.Id)));
 
-        static List<ItemModel> Items(string kinds) => [.. kinds.Select((kind, index) => new ItemModel(
-            $"{kind}", index, kind switch { 'a' => ItemDifficulty.Easy, 'h' => ItemDifficulty.Hard, _ => ItemDifficulty.Medium }, kind != 'n'))];
+        static List<ItemModel> Items(string kinds) =>
+            [.. kinds.Select((kind, index) => new ItemModel($"{kind}", index, DifficultyOf(kind), isGoal: kind != 'n'))];
+
+        static ItemDifficulty DifficultyOf(char kind) =>
+            kind switch { 'a' => ItemDifficulty.Easy, 'h' => ItemDifficulty.Hard, _ => ItemDifficulty.Medium };
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public sealed class EpisodeTimerTests
     [Fact]
     public void The_limit_comes_from_the_season_and_lies_between_five_and_fifteen_minutes()
     {
-        using var game = TestGame.InEpisode("pirate_island", 7).ExpectError("Timer value not setup correctly for season frost_village ep. 12");
+        using var game = TestGame.InEpisode("pirate_island", 7);
+        game.ExpectError("Timer value not setup correctly for season frost_village ep. 12");
         Assert.False(game.Shows("EpisodeTimer"));
         var seasons = game.Resolve<ISeasonConfigsProvider>();
         int[] configured = [250, 1200, 420];
