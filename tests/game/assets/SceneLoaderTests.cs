@@ -86,6 +86,18 @@ public sealed class SceneLoaderTests : IDisposable
     }
 
     [Fact]
+    public void An_episode_that_is_restarted_while_it_loads_keeps_its_content()
+    {
+        var episode = new Episode("pirate_island", 1);
+        var abandoned = Loader.Preload(episode);
+        Loader.ReleaseAll();
+        _host.Await(Task.WhenAll(abandoned, Loader.Preload(episode)));
+        _host.RunFrames(FramesToUnload);
+
+        Assert.True(Provider.HasAsset<Template>(episode.EnvironmentKey()));
+    }
+
+    [Fact]
     public void An_episode_without_item_data_fails_its_preload() =>
         Assert.Throws<FileNotFoundException>(() => _host.Await(Loader.Preload(new Episode("pirate_island", 99))));
 
