@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using AssetsManagement;
 using Newtonsoft.Json.Linq;
 using TrinketTrail.Desktop;
 using TrinketTrail.Tools;
@@ -38,6 +39,26 @@ public sealed class CatalogueTests : IDisposable
         // Given up before it has arrived, it is freed all the same.
         host.Engine.Catalogue.Load<Sprite>("hen").Release();
         host.RunInRealTimeUntil(() => media.Pictures.Count(picture => picture.IsFreed) == 2);
+    }
+
+    [Fact]
+    public void A_picture_that_fails_to_be_freed_is_logged_and_everything_else_is_still_unloaded()
+    {
+        _content.Sprite("hen").Sprite("cow").Entry("yard", "Template", "yard.json", ["farm"], dependencies: ["hen", "cow"]);
+        _content.Sprite("pig", "farm").Folder.Write("yard.json", """{"sprite":"hen"}""");
+        WatchedMedia media = null!;
+        using var host = _content.Host(new() { Ports = ports => ports with { Media = media = new(ports.Media) } });
+        var assets = host.Start(new AssetsManagementInstaller(new(new AssetBundleEventsMock()))).Resolve<IAssetsProvider>();
+        var holder = new Holder();
+        host.Await(assets.PreloadAssetsAsync(holder, LoadRequest.CreateMultiple("farm", AssetType.Object)));
+
+        media.Pictures.First().FailsToBeFreed = true;
+        assets.ReleaseAll(holder);
+        host.Step();
+
+        Assert.Contains("stuck", Assert.Single(host.Errors));
+        Assert.Equal([false, true, true], media.Pictures.Select(picture => picture.IsFreed));
+        Assert.Equal(0, host.Engine.Catalogue.LoadedCount);
     }
 
     [Theory]
@@ -85,6 +106,8 @@ public sealed class CatalogueTests : IDisposable
         Assert.All(loads, load => Assert.NotNull((load.Result as Template)?.Build() ?? (object)load.Result));
     }
 
+    private sealed class Holder : IAssetsHolder;
+
     private sealed class WatchedMedia(IMedia media) : IMedia
     {
         public ConcurrentQueue<WatchedPicture> Pictures { get; } = [];
@@ -105,10 +128,12 @@ public sealed class CatalogueTests : IDisposable
 
         public bool IsFreed { get; private set; }
 
+        public bool FailsToBeFreed { get; set; }
+
         public void Dispose()
         {
-            IsFreed = true;
             picture.Dispose();
+            IsFreed = FailsToBeFreed ? throw new InvalidOperationException("stuck") : true;
         }
     }
 }

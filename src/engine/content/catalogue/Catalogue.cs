@@ -21,7 +21,9 @@ public sealed class Catalogue
         _content = new(engine.Ports.ContentFolder);
         _index = new(_content, engine.Log);
         _cache = new(engine.Ports.DataFolder);
-        _assets = new((_, loading) => Free(loading));
+
+        // An asset that fails to be freed must not keep the others of its handle loaded.
+        _assets = new((_, loading) => engine.Log.Guard(loading, Free));
     }
 
     /// <summary>How many assets are held, loaded or on their way.</summary>
