@@ -1,6 +1,9 @@
 namespace TrinketTrail.Engine;
 
-/// <summary>Tweens, pauses and callbacks on one time line. A step's delay and loops must be set before it is added.</summary>
+/// <summary>
+/// Tweens, pauses and callbacks on one time line, which only runs forwards. A step's delay and loops must be set before it is
+/// added; from then on it is the sequence that is awaited or killed, not the step.
+/// </summary>
 public sealed class Sequence : Tween
 {
     private readonly Waits _owner;

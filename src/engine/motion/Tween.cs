@@ -138,7 +138,9 @@ public abstract class Tween : IFrameRunnerWorkItem, IDisposable
             BeginNextLoop();
         }
 
-        var position = isOver ? Seconds : Math.Max(elapsed - _delay - loop * Seconds, 0);
+        // A sequence with an endless step is infinitely long, and no loops of that length would be no number.
+        var loopStart = loop == 0 ? _delay : _delay + loop * Seconds;
+        var position = isOver ? Seconds : Math.Max(elapsed - loopStart, 0);
         if (IsActive)
         {
             Show(_loopType == LoopType.Yoyo && loop % 2 == 1 ? Seconds - position : position);

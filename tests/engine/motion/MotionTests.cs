@@ -50,6 +50,17 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
+    public void A_sequence_may_end_in_an_endless_step()
+    {
+        _node.Sequence().Append(_node.TweenLocalX(4, 1)).Append(_node.TweenScale(3, 1).SetLoops(Tween.Endless, LoopType.Yoyo));
+
+        _host.RunSeconds(4.5);
+
+        Assert.Equal(4, _node.LocalPosition.X);
+        Assert.Equal(2, _node.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void Awaiting_ends_with_a_kill_and_is_cancelled_by_the_owners_death_without_a_completion()
     {
         var completions = 0;
