@@ -1,3 +1,4 @@
+using R3;
 using TrinketTrail.Desktop;
 using TrinketTrail.Tools;
 
@@ -74,6 +75,21 @@ public sealed class PreferencesTests : IDisposable
         Assert.Contains("new", Read(Stored));
         Assert.Equal("""{"save":"old"}""", Read(Stored + ".bak"));
         Assert.Equal("older", preferences.GetBackupString("save"));
+    }
+
+    [Fact]
+    public void What_is_stored_on_losing_focus_is_on_disk_before_the_frame_goes_on()
+    {
+        using var host = Start();
+        var engine = host.Engine;
+        engine.Application.FocusChanged.Subscribe(_ => engine.Preferences.SetString("save", "parting"));
+        string? onDisk = null;
+
+        engine.Application.PostFocus(false);
+        engine.Loop.Post(() => onDisk = Read(Stored));
+        host.Step();
+
+        Assert.Contains("parting", onDisk);
     }
 
     private HeadlessHost Start() => new(new() { DataFolder = _data.Path });
