@@ -6,6 +6,9 @@ public class AbstractMessageBroker : IDisposable
     private readonly Dictionary<Type, IMessageSubject> _notifiers = [];
     private bool _isDisposed;
 
+    /// <summary>The interfaces of <typeparamref name="TU"/>, whatever the value's class. The array is shared: don't change it.</summary>
+    public static Type[] GetInterfaces<TU>(TU value) => InterfacesOf<TU>.All;
+
     /// <summary>Routes by <typeparamref name="T"/>, not by the value's class. A subscriber's error ends the delivery.</summary>
     public virtual void Publish<T>(T message)
     {
@@ -17,7 +20,7 @@ public class AbstractMessageBroker : IDisposable
                 return;
             }
 
-            foreach (var contract in InterfacesOf<T>.All)
+            foreach (var contract in GetInterfaces(message))
             {
                 _notifiers.GetValueOrDefault(contract)?.DeliverBoxed(message);
             }

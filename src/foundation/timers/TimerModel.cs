@@ -115,14 +115,21 @@ public sealed class TimerModel : ITimerModel
             return;
         }
 
-        if (isSynced)
-        {
-            _duration -= (currentTime - _cachedTime).TotalSeconds;
-            SetupFinishTime(currentTime, Math.Round(_duration));
-        }
-        else
+        if (!isSynced)
         {
             (_cachedTime, _duration) = (currentTime, remainingSeconds);
+            return;
+        }
+
+        _duration -= (currentTime - _cachedTime).TotalSeconds;
+        try
+        {
+            SetupFinishTime(currentTime, Math.Round(_duration));
+        }
+        catch (ArgumentOutOfRangeException exception)
+        {
+            // The old end time stays.
+            Log.Current?.Exception(exception);
         }
     }
 }

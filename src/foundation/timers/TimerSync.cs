@@ -46,18 +46,9 @@ public sealed class TimerSync(
         }
     }
 
-    private void Sync(ITimerModel model, TimerEntity entity, bool isSynced, DateTime currentTime)
+    private static void Sync(ITimerModel model, TimerEntity entity, bool isSynced, DateTime currentTime)
     {
-        try
-        {
-            model.SetSyncingChangeTime(currentTime, entity.RemainingSeconds.CurrentValue, isSynced);
-        }
-        catch (ArgumentOutOfRangeException exception)
-        {
-            // The model keeps its old end time.
-            log.Exception(exception);
-        }
-
+        model.SetSyncingChangeTime(currentTime, entity.RemainingSeconds.CurrentValue, isSynced);
         if (isSynced)
         {
             entity.SetRemainingTime(model.GetDurationSeconds(currentTime));

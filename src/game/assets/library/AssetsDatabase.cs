@@ -99,7 +99,7 @@ public sealed class AssetsDatabase(AssetsManagementSettings settings, ILogger<As
         return true;
     }
 
-    private AssetsContainer<T>? ContainerOf<T>() => (AssetsContainer<T>?)_containers.GetValueOrDefault(typeof(T));
+    private AssetsContainer<T>? ContainerOf<T>() => _containers.TryGetValue<T>(out var container) ? container : null;
 }
 
 /// <summary>The table of one kind of asset. It exists only while it holds any.</summary>

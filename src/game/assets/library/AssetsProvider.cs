@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace AssetsManagement;
 
 /// <summary>Something on whose behalf content is kept loaded. Holders are told apart by identity.</summary>
@@ -117,4 +119,8 @@ public static class AssetsProviderExtensions
 
     public static T? GetDataAsset<T>(this IAssetsProvider provider, string name)
         where T : DataAsset => provider.GetAsset<DataAsset>(name) as T;
+
+    internal static bool TryGetValue<T>(
+        this IReadOnlyDictionary<Type, IAssetsContainer> containers, [NotNullWhen(true)] out AssetsContainer<T>? container) =>
+        (container = (AssetsContainer<T>?)containers.GetValueOrDefault(typeof(T))) is not null;
 }
