@@ -27,6 +27,13 @@ public interface ISheetDataProvider<T> : ISheetDataContainer
     IReadOnlyDictionary<string, T> SheetData { get; }
 }
 
+/// <summary>For a reader that doesn't know a sheet's row type.</summary>
+public interface ISheetRows
+{
+    /// <summary>In sheet order.</summary>
+    IEnumerable<object?> Rows { get; }
+}
+
 /// <summary>How the loader fills a sheet.</summary>
 public interface ISheetDataProviderInternal
 {

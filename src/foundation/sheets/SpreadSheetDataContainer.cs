@@ -5,7 +5,7 @@ namespace DataSheets;
 
 /// <summary>The rows of one sheet, in sheet order. While it has no readable rows it is an empty table.</summary>
 [JsonObject(MemberSerialization.OptIn)]
-public sealed class SpreadSheetDataContainer<T> : ISheetDataProviderInternal, ISheetDataProvider<T>
+public sealed class SpreadSheetDataContainer<T> : ISheetDataProviderInternal, ISheetDataProvider<T>, ISheetRows
 {
     [JsonProperty("sheetData")]
     private OrderedDictionary<string, T>? _rows;
@@ -17,6 +17,8 @@ public sealed class SpreadSheetDataContainer<T> : ISheetDataProviderInternal, IS
     public IReadOnlyList<T> Data => _data ?? (Init() is { } rows ? _data = [.. rows.Values] : []);
 
     public IReadOnlyDictionary<string, T> SheetData => Init() ?? (IReadOnlyDictionary<string, T>)ReadOnlyDictionary<string, T>.Empty;
+
+    IEnumerable<object?> ISheetRows.Rows => SheetData.Values.Cast<object?>();
 
     internal bool IsInitialized => _rows is not null;
 

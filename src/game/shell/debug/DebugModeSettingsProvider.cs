@@ -46,7 +46,7 @@ public sealed class DebugSettingsAppliedInitializeState : IExecutionState;
 /// <summary>Holds the debug flags for the run.</summary>
 public sealed class DebugModeSettingsProvider(IsDebugSettingSOProvider debugSwitch) : IReadOnlyDebugSettings, IDebugSettingsApplier
 {
-    public bool IsDebug => debugSwitch.IsDebugSetting is { IsDebug: true };
+    public bool IsDebug => debugSwitch.IsDebug;
 
     public bool WithFreeBoosters { get; set; }
 

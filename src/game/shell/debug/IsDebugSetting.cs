@@ -12,4 +12,6 @@ public sealed class IsDebugSetting(bool isDebug) : Asset(ResourcePath)
 public sealed class IsDebugSettingSOProvider(Resources resources)
 {
     public IsDebugSetting? IsDebugSetting => field ??= resources.Load<IsDebugSetting>(IsDebugSetting.ResourcePath);
+
+    public bool IsDebug => IsDebugSetting is { IsDebug: true };
 }
