@@ -8,6 +8,9 @@ internal sealed class LocalServicesInstaller(Settings settings) : IInstaller
     public void InstallBindings(Binder binder)
     {
         binder.ByInterfacesAndSelf<LocalPublisherKit>();
+        binder.ByInterfacesAndSelf<LocalStore>();
+        binder.ByInterfacesAndSelf<LocalAnalyticsKit>();
+        binder.ByInterfacesAndSelf<LocalNotificationCenter>();
         binder.ByInterfacesAndSelf<LocalAdMediation>();
         binder.Instance(new AdUnits(settings.BannerAdUnitId, settings.InterstitialAdUnitId, settings.RewardedAdUnitId));
     }

@@ -8,6 +8,9 @@ namespace TrinketTrail.Engine;
 /// </summary>
 public sealed class Waits(FrameLoop loop, Lifetime owner)
 {
+    /// <summary>Longer than any run, and still within what a <see cref="TimeSpan"/> holds.</summary>
+    private const double ForeverSeconds = int.MaxValue;
+
     internal FrameLoop Loop => loop;
 
     internal Lifetime Owner => owner;
@@ -44,7 +47,8 @@ public sealed class Waits(FrameLoop loop, Lifetime owner)
     public Observable<Unit> EveryFrame() => Observable.EveryUpdate(loop.Update, owner.Token);
 
     /// <summary>One value after <paramref name="seconds"/> of game time.</summary>
-    public Observable<Unit> Timer(double seconds) => Observable.Timer(TimeSpan.FromSeconds(seconds), loop.GameTimers, owner.Token);
+    public Observable<Unit> Timer(double seconds) =>
+        Observable.Timer(TimeSpan.FromSeconds(Math.Min(seconds, ForeverSeconds)), loop.GameTimers, owner.Token);
 
     /// <summary>A value every <paramref name="seconds"/> of game time, the first after one period.</summary>
     public Observable<Unit> Interval(double seconds) => Observable.Interval(TimeSpan.FromSeconds(seconds), loop.GameTimers, owner.Token);

@@ -1,3 +1,4 @@
+using CodeBase.DebugMode;
 using Dravik.Core;
 using Infrastructure.Loader;
 
@@ -8,19 +9,24 @@ public sealed class BootstrapMonoInstaller : IInstaller
 {
     public void InstallBindings(Binder binder)
     {
-        binder.Install(new BootstrapInstaller(new(new GameStateProvider())));
+        binder.Install(new BootstrapInstaller(new(new GameStateProvider(new(binder.Engine.Resources)))));
         binder.ByInterfaces<AddressablesSceneLoader>();
         binder.ByInterfaces<LoaderOverlayService>();
     }
 }
 
 /// <summary>The game's states, in the order that they are passed through.</summary>
-public sealed class GameStateProvider : GameStateProviderBase
+public sealed class GameStateProvider(IsDebugSettingSOProvider debugSwitch) : GameStateProviderBase
 {
-    public override Type StartStateType => typeof(BootstrapState);
+    public override Type StartStateType => debugSwitch.IsDebug ? typeof(DebugModeState) : typeof(BootstrapState);
 
     protected override void RegisterStates()
     {
+        if (debugSwitch.IsDebug)
+        {
+            RegisterState<DebugModeState>();
+        }
+
         RegisterState<BootstrapState>();
         RegisterState<LoadProgressState>();
         RegisterState<DefineFirstSceneState>();

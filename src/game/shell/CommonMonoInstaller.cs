@@ -1,9 +1,11 @@
 using CodeBase.Ads;
+using CodeBase.Analytics;
 using CodeBase.AssetManagement;
 using CodeBase.Audio;
 using CodeBase.DebugMode;
 using CodeBase.GameCore;
 using CodeBase.LocalUserData;
+using CodeBase.Notifications;
 using CodeBase.PurchaseViewModelManagement;
 using CodeBase.RemoteConfigs;
 using CodeBase.Seasons;
@@ -16,6 +18,7 @@ using Dravik.Network;
 using EffectsRewards;
 using Message;
 using Network.ServerTime;
+using Services.IAP;
 
 namespace Infrastructure;
 
@@ -43,13 +46,16 @@ public sealed class CommonMonoInstaller : IInstaller
         binder.ByInterfacesAndSelf<VibrationService>().NonLazy();
         binder.ByInterfacesAndSelf<BoosterLockedService>();
         binder.ByInterfacesAndSelf<TutorialProvider>();
+        binder.ByInterfacesAndSelf<PushNotificationsInitializer>().NonLazy();
         binder.Install<EffectsRewardsInstaller>();
-        binder.BySelf<IsDebugSettingSOProvider>();
-        binder.ByInterfacesAndSelf<DebugModeSettingsProvider>();
+        binder.Install<DebugModeInstaller>();
         binder.Install<AdsInstaller>();
         binder.Install<RemoteKeyFactoryInstaller>();
         binder.Install<RemoteConfigInstaller>();
+        binder.Install<PurchaseInstaller>();
+        binder.Install<AnalyticsInstaller>();
         binder.Install<DailyRVRewardsInstaller>();
+        binder.Install<DevDecoratorsInstaller>();
     }
 
     private static void InstallNetwork(Binder binder)

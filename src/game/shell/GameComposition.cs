@@ -65,6 +65,7 @@ public static class GameComposition
     private static void RegisterResources(Resources resources, bool isDebug)
     {
         resources.Register(new IsDebugSetting(isDebug));
+        resources.Register(new Template(DebugSettingsView.ResourcePath, DebugSettingsView.Template));
         resources.Register(new Template(LoaderOverlayService.LoaderAddress, LoaderView.Build));
     }
 

@@ -8,7 +8,7 @@ namespace TrinketTrail.Desktop;
 /// <summary>The test store's question, over the whole game. It answers once and goes; the back key cancels.</summary>
 public sealed class StoreDialog(Button buy, Button cancel, Action<bool> answer) : Component, IUpdatable
 {
-    private const int AboveTheGame = 30_000;
+    private const int AboveTheGame = short.MaxValue;
 
     private bool _hasAnswered;
 

@@ -1,5 +1,6 @@
 using CodeBase.Ads;
 using CodeBase.CameraControl;
+using CodeBase.DebugMode;
 using CodeBase.GameCore.EpisodeTimer;
 using CodeBase.Hud;
 using CodeBase.Valuables;
@@ -17,6 +18,7 @@ public sealed class GameSceneInstaller(Camera mainCamera, HudTemplate hud) : IIn
         binder.Install<FindAndMatchInstaller>();
         binder.ByInterfaces<MatchingSlotsProvider>().WithArguments(hud.Slots);
         binder.ByInterfaces<GoalsPanelProvider>().WithArguments(hud.Goals);
+        binder.BySelf<EpisodeCheatCompleteSetup>().WithArguments(hud.Goals.TotalGoalView.Node).NonLazy();
         binder.ByInterfaces<HudCameraProvider>().WithArguments(hud.Facade.HudCamera);
         binder.Install(new CameraInstaller(mainCamera));
         binder.ByInterfacesAndSelf<HudToMainConverter>();
@@ -27,6 +29,7 @@ public sealed class GameSceneInstaller(Camera mainCamera, HudTemplate hud) : IIn
         binder.ByInterfacesAndSelf<InterruptionBehaviour>();
         binder.ByInterfacesAndSelf<GameplayPauseProvider>().NonLazy();
         binder.Install<WrongMarkerInstaller>();
+        binder.Install<DebugModeGameSceneInstaller>();
         binder.Install(new EpisodeTimerInstaller(hud.Timer));
         binder.Install(new BoostersGameSceneInstaller(hud.Boosters, hud.BoosterOffer));
     }

@@ -1,3 +1,4 @@
+using CodeBase.IAP;
 using CodeBase.Utils;
 using CodeBase.Valuables;
 using static CodeBase.Utils.Kit;
@@ -12,10 +13,10 @@ public static class ShopList
 
     public static ScrollView Build(out ShopBlocks blocks)
     {
-        var coins = Block("Coins");
+        var coins = ProductBlocks.Coins();
         var boosters = OfferBlocks.Boosters();
         var lives = OfferBlocks.Lives();
-        var scroll = ScrollColumn(OfferBlocks.Daily(), coins, boosters, lives);
+        var scroll = ScrollColumn(OfferBlocks.Daily(), ProductBlocks.Specials(), coins, boosters, lives);
         scroll.Content.Spaced(Theme.Margin).Padded(new Insets(0, Theme.Margin, 0, Theme.Margin));
         blocks = scroll.Content.Add(new ShopBlocks(coins, lives, boosters));
         return scroll;

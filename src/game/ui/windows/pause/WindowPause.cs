@@ -1,3 +1,4 @@
+using CodeBase.DebugMode;
 using CodeBase.Utils;
 using DravikUIManagement;
 using R3;
@@ -21,6 +22,7 @@ public sealed class WindowPause : Window
         WindowSettings.Toggles(),
         window.ButtonResume = TextButton("Resume", Theme.Primary, Art.Play),
         Row(window.ButtonRestart = TextButton("Restart", icon: Art.Restart), window.ButtonHome = TextButton("Home", icon: Art.Home)),
+        Button("Find all", Theme.Calm, Art.Compass).Does(new CheatFindAllItemsButton()),
     ]);
 
     [Inject]
