@@ -28,7 +28,7 @@ public static class Screens
         Lobby("reward-flight", game => game.Tap("Shop").Tap("life_1/Claim"), new() { Coins = 500, Lives = 2 }, settleSeconds: 1.35),
         Lobby("ad-rewarded", game => game.Tap("Shop").Tap("daily_coins/Claim"), settleSeconds: 2.5),
         Lobby("ad-interstitial", game => game.Resolve<IInterstitialLauncher>().TryShow()),
-        Lobby("shop-products", game => game.Tap("Shop").Tap("coins_large/Price").Tap("Cancel").Tap("WindowModal/Accept")),
+        Lobby("shop-products", game => game.Tap("Shop").Tap("coins_large/Price").Tap("Cancel").Tap("OK")),
         Lobby("store", game => game.Tap("Shop").Tap("starter_pack/Price")),
         Lobby("store-bought", game => game.Tap("Shop").Tap("remove_ads/Price").Tap("StoreDialog/Buy")),
         new("debug-settings", device => Played(new TestGame(device: device with { IsDebug = true }).Start(), game => game.Tap("No ads"))),
