@@ -43,7 +43,7 @@ public sealed class AnalyticsTests
     public void A_loss_that_was_pending_at_the_exit_is_reported_at_the_next_start()
     {
         using var game = TestGame.InEpisode("harvest_farm", 1);
-        game.Saved<CodeBase.GameCore.LivesUserModel>().PENDING = true;
+        game.Saved<CodeBase.GameCore.LivesUserModel>().IsPendingChargeLive = true;
         game.Resolve<CodeBase.UserData.ISaveTriggerProvider>().RequestSave();
 
         Assert.Equal([Mission(1)], Reports(game.Restart(), "mission_failed"));
