@@ -34,10 +34,10 @@ public sealed class TestGame : GameHost, IDisposable
     public string DataFolder => Host.DataFolder;
 
     /// <summary>The game in its first scene: on a fresh data folder the first episode, with its tutorial.</summary>
-    public static TestGame Launch(HeadlessOptions? device = null) => new TestGame(null, device).Start().RunUntilReady();
+    public static TestGame Launch(HeadlessOptions? device = null) => new TestGame(null, device).Start().Boot();
 
     public static TestGame InLobby(SavedGame? saved = null, HeadlessOptions? device = null) =>
-        new TestGame(saved ?? new(), device).Start().RunUntilReady();
+        new TestGame(saved ?? new(), device).Start().Boot();
 
     public static TestGame InEpisode(string season, int episode, SavedGame? saved = null, HeadlessOptions? device = null)
     {
@@ -67,8 +67,11 @@ public sealed class TestGame : GameHost, IDisposable
         Quit();
         Clock.Advance(timeAway);
         Host = CreateHost();
-        return Start().RunUntilReady();
+        return Start().Boot();
     }
+
+    /// <summary>Runs a started game up to its first scene. In a debug run it applies the settings as they stand.</summary>
+    public TestGame Boot() => (_device.IsDebug ? this.Tap("Apply and play") : this).RunUntilReady();
 
     public override void Step()
     {

@@ -34,6 +34,8 @@ public static class Screens
         new("debug-settings", device => Played(new TestGame(device: device with { IsDebug = true }).Start(), game => game.Tap("No ads"))),
         Lobby("settings", game => game.Tap("Settings")),
         Lobby("not-enough-lives", game => game.Tap("Play"), new() { Lives = 0 }),
+        new("debug-pause", device => Played(
+            TestGame.InEpisode("pirate_island", 6, device: device with { IsDebug = true }), game => game.Tap("Pause"))),
         Episode("episode-first", "pirate_island", 1),
         Episode("episode", "pirate_island", 6, saved: new() { Lives = 3, Coins = 1250 }),
         Episode("match", "pirate_island", 6, MakeTriple),

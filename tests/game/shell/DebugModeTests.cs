@@ -12,7 +12,10 @@ namespace TrinketTrail.Tests.Shell;
 public sealed class DebugModeTests
 {
     private static readonly string[] Toggles =
-        ["Free boosters", "Unlock all seasons", "No ads", "All products consumable", "Use device time", "All items as goals", "Remove timers"];
+    [
+        "Free boosters", "Unlock all seasons", "No ads", "All products consumable",
+        "Use device time", "All items as goals", "Remove timers",
+    ];
 
     public static TheoryData<string> ToggleNames => [.. Toggles];
 
@@ -20,11 +23,13 @@ public sealed class DebugModeTests
     [MemberData(nameof(ToggleNames))]
     public void Each_toggle_has_its_own_effect_and_no_other(string toggle)
     {
-        using var game = Debugging(new() { Season = "harvest_farm", Episode = 2 }, toggle);
+        using var game = new TestGame(new() { Season = "harvest_farm", Episode = 5 }, new() { IsDebug = true });
+        game.Start().Tap(toggle).Boot();
         var unlocksAll = game.Saved<GameProgressFacade>().HasProgressForSeason("frost_village");
         var hasNoAds = !game.Shows("BannerAd");
         var sellsConsumablesOnly = game.Resolve<Services.IAP.IIAPProductProvider>().GetProduct("remove_ads").ProductType == 0;
-        Play(game, "harvest_farm").Tap("Compass").RunSeconds(1);
+        game.Resolve<IEpisodeLauncher>().LaunchMostRecentClassicInSeason("harvest_farm");
+        game.RunUntilReady().Tap("Compass").RunSeconds(1);
         var boostersAreFree = game.Saved<ValuableStorage<BoosterType>>().GetAmount(BoosterType.Compass) == 3;
         var allAreGoals = new Bot(game).ItemsOnField.All(item => item.Model.IsGoal);
         var hasNoTimer = !game.All<EpisodeTimerView>().Any();
@@ -53,7 +58,7 @@ public sealed class DebugModeTests
     [InlineData(6)]
     public void The_find_all_cheat_wins_the_episode(int episode)
     {
-        using var game = Play(Debugging(new() { Episode = episode }), "pirate_island");
+        using var game = TestGame.InEpisode("pirate_island", episode, device: new() { IsDebug = true });
 
         game.Tap("Pause").Tap("Find all").RunUntil(() => game.All<WindowEpisodeWin>().Any(), limitSeconds: 300);
 
@@ -63,7 +68,7 @@ public sealed class DebugModeTests
     [Fact]
     public void The_auto_player_waits_under_a_window_and_ends_with_its_episode()
     {
-        using var game = Play(Debugging(new() { Episode = 6 }), "pirate_island");
+        using var game = TestGame.InEpisode("pirate_island", 6, device: new() { IsDebug = true });
         var bot = new Bot(game);
         var count = bot.ItemsOnField.Count();
 
@@ -79,24 +84,12 @@ public sealed class DebugModeTests
     [InlineData(false)]
     public void The_cheats_can_be_reached_only_in_a_debug_run(bool isDebug)
     {
-        using var game = Play(isDebug ? Debugging(new() { Episode = 6 }) : TestGame.InLobby(new() { Episode = 6 }), "pirate_island");
+        using var game = TestGame.InEpisode("pirate_island", 6, device: new() { IsDebug = isDebug });
 
         game.Tap("Pause").RunSeconds(1);
         Assert.Equal(isDebug, game.Shows("Find all"));
 
         game.Tap("Resume").Tap("TotalGoal").RunSeconds(5);
         Assert.Equal(isDebug, game.All<WindowEpisodeWin>().Any());
-    }
-
-    private static TestGame Debugging(SavedGame saved, string? toggle = null)
-    {
-        var game = new TestGame(saved, new() { IsDebug = true }).Start();
-        return (toggle is null ? game : game.Tap(toggle)).Tap("Apply and play").RunUntilReady();
-    }
-
-    private static TestGame Play(TestGame game, string season)
-    {
-        game.Resolve<IEpisodeLauncher>().LaunchMostRecentClassicInSeason(season);
-        return game.RunUntilReady();
     }
 }

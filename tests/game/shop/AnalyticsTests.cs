@@ -20,7 +20,8 @@ public sealed class AnalyticsTests
         Assert.Contains(Trade(Nothing, Coins(100)), Reports(game, "economy"));
         Assert.Contains(Trade(Nothing, Boosters("undo", 3)), Reports(game, "economy"));
         Assert.Equal(
-            ["{is_tutorial:true,mission_type:main,mission_name:01_pirate_island,mission_id:1,attempt:1}"], Reports(game, "mission_started"));
+            ["{is_tutorial:true,mission_type:main,mission_name:01_pirate_island,mission_id:1,attempt:1}"],
+            Reports(game, "mission_started"));
     }
 
     [Fact]
@@ -36,7 +37,8 @@ public sealed class AnalyticsTests
         Assert.Equal([Mission(2)], Reports(game, "mission_completed"));
         Assert.Empty(Reports(game, "mission_failed"));
         Assert.Equal(
-            ["{mission_id:1,mission_type:main,attempt:2,power_up_name:compass,mission_name:02_harvest_farm}"], Reports(game, "power_up_used"));
+            ["{mission_id:1,mission_type:main,attempt:2,power_up_name:compass,mission_name:02_harvest_farm}"],
+            Reports(game, "power_up_used"));
     }
 
     [Fact]
@@ -56,7 +58,7 @@ public sealed class AnalyticsTests
 
         game.Tap("magnet_3/Claim").Tap("life_1/Claim").Tap("coins_small/Price").Tap("StoreDialog/Buy").Tap("OK");
         game.Tap("daily_coins/Claim").RunSeconds(6);
-        game.Tap("Close").RunSeconds(4);
+        game.Tap("CloseAd").RunSeconds(4);
         game.Resolve<IInterstitialLauncher>().TryShow();
 
         Assert.Equal([Trade(Coins(150), Boosters("magnet", 3)), Trade(Coins(50), Nothing)], Reports(game, "economy").Take(2));
@@ -89,7 +91,8 @@ public sealed class AnalyticsTests
 
     private static string Coins(int amount) => $"{{items:[],virtual_currencies:[{{name:coin,type:soft,amount:{amount}}}]}}";
 
-    private static string Boosters(string name, int amount) => $"{{items:[{{name:{name},type:power_up,amount:{amount}}}],virtual_currencies:[]}}";
+    private static string Boosters(string name, int amount) =>
+        $"{{items:[{{name:{name},type:power_up,amount:{amount}}}],virtual_currencies:[]}}";
 
     private static string Trade(string spent, string received) =>
         $"{{purchase_name:,spent:{spent},received:{received},location:General,receipt_status:not_validated}}";

@@ -44,7 +44,8 @@ public sealed class LocalStore(
         }
 
         _isAsking = true;
-        StoreDialog.Build(Describe(productId, null), isBought => loop.Post(() => Conclude(productId, isBought))).SetParent(scenes.Persistent);
+        var dialog = StoreDialog.Build(Describe(productId, null), isBought => loop.Post(() => Conclude(productId, isBought)));
+        dialog.SetParent(scenes.Persistent);
     });
 
     private void Start()

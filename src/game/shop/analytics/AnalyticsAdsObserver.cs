@@ -11,7 +11,8 @@ public sealed class AnalyticsAdsObserver : IDisposable
     private readonly IInterstitialEvents _interstitial;
     private readonly IBannerEvents _banner;
 
-    public AnalyticsAdsObserver(TekoEventsTracker tracker, IRewardedAdEvents rewarded, IInterstitialEvents interstitial, IBannerEvents banner)
+    public AnalyticsAdsObserver(
+        TekoEventsTracker tracker, IRewardedAdEvents rewarded, IInterstitialEvents interstitial, IBannerEvents banner)
     {
         (_tracker, _rewarded, _interstitial, _banner) = (tracker, rewarded, interstitial, banner);
         rewarded.RewardedAdRequestedToOpen += OnVideoRequested;

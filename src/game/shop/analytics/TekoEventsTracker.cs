@@ -58,8 +58,8 @@ public sealed class TekoEventsTracker(IAnalyticsKit kit, Context container, Log 
         });
     }
 
-    public void TrackEconomyEvent(IEnumerable<IReward>? received, IEnumerable<IReward>? spent) =>
-        kit.EconomyEvent(new(PurchaseName: "", _factoryProxy.CreateProduct(spent), _factoryProxy.CreateProduct(received), GeneralPlacement));
+    public void TrackEconomyEvent(IEnumerable<IReward>? received, IEnumerable<IReward>? spent) => kit.EconomyEvent(
+        new(PurchaseName: "", _factoryProxy.CreateProduct(spent), _factoryProxy.CreateProduct(received), GeneralPlacement));
 
     public void TrackSoftCurrency(int coins)
     {

@@ -24,7 +24,8 @@ public static class ProductBlocks
     private static RectNode NoAds()
     {
         var buy = BuyButton().Wide(WideButtonWidth);
-        var words = Column(Heading("No ads"), Paragraph("No banners and no ad breaks, for good", 32).Inked(Theme.SoftInk).Aligned(Alignment.Left));
+        var promise = Paragraph("No banners and no ad breaks, for good", 32).Inked(Theme.SoftInk).Aligned(Alignment.Left);
+        var words = Column(Heading("No ads"), promise);
         return Product("remove_ads", Card(Row(Icon(Art.NoAds, 160), words.Spaced(4).Flexible(), buy)), buy, rewards: null);
     }
 

@@ -19,23 +19,29 @@ public sealed class ShopBlocks(RectNode coins, RectNode lives, RectNode boosters
     public void FocusPack(ScrollView scroll, ShopPackFocus focus)
     {
         KillTween();
-        EnsureAllRectsValuesSetupProperly();
         if (!Enum.IsDefined(focus))
         {
             scroll.NormalizedPosition = TopPosition;
         }
 
-        var target = focus switch
+        // Measured at the tween's first step: by then the cards of a shop that has only just been shown have filled in or gone.
+        var (from, target) = (scroll.NormalizedPosition, new Lazy<float>(() => PositionOf(scroll, focus)));
+        _tween = Wait.Tween(() => 0f, share => scroll.NormalizedPosition = float.Lerp(from, target.Value, share), 1f, ScrollSeconds);
+    }
+
+    public void KillTween() => _tween?.Kill();
+
+    public void EnsureAllRectsValuesSetupProperly() => Engine.Layout.ForceUpdate();
+
+    private float PositionOf(ScrollView scroll, ShopPackFocus focus)
+    {
+        EnsureAllRectsValuesSetupProperly();
+        return focus switch
         {
             ShopPackFocus.Coins => scroll.GetNormalizedYToCenterSlot(coins),
             ShopPackFocus.Lives => scroll.GetNormalizedYToCenterSlot(lives),
             ShopPackFocus.BoostersExchange => scroll.GetNormalizedYToCenterSlot(boostersExchange),
             _ => TopPosition,
         };
-        _tween = Wait.Tween(() => scroll.NormalizedPosition, position => scroll.NormalizedPosition = position, target, ScrollSeconds);
     }
-
-    public void KillTween() => _tween?.Kill();
-
-    public void EnsureAllRectsValuesSetupProperly() => Engine.Layout.ForceUpdate();
 }
