@@ -48,10 +48,15 @@ public sealed class Waits(FrameLoop loop, Lifetime owner)
 
     /// <summary>One value after <paramref name="seconds"/> of game time.</summary>
     public Observable<Unit> Timer(double seconds) =>
-        Observable.Timer(TimeSpan.FromSeconds(Math.Min(seconds, ForeverSeconds)), loop.GameTimers, owner.Token);
+        WhileOwnerLives(Observable.Timer(TimeSpan.FromSeconds(Math.Min(seconds, ForeverSeconds)), loop.GameTimers, owner.Token));
 
     /// <summary>A value every <paramref name="seconds"/> of game time, the first after one period.</summary>
-    public Observable<Unit> Interval(double seconds) => Observable.Interval(TimeSpan.FromSeconds(seconds), loop.GameTimers, owner.Token);
+    public Observable<Unit> Interval(double seconds) =>
+        WhileOwnerLives(Observable.Interval(TimeSpan.FromSeconds(seconds), loop.GameTimers, owner.Token));
+
+    // The reactive library's timers throw when they are subscribed to with a token that is cancelled already.
+    private Observable<Unit> WhileOwnerLives(Observable<Unit> timer) =>
+        Observable.Defer(() => owner.IsOver ? Observable.Empty<Unit>() : timer);
 
     private Task Begin(FramePhase phase, Func<bool> condition, CancellationToken cancellation)
     {

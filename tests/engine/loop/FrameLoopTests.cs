@@ -71,6 +71,21 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
+    public void A_stream_that_is_joined_as_or_after_its_owner_dies_completes_without_a_value()
+    {
+        var scope = _host.Add(new Node()).Wait.NewScope();
+        var wait = scope.Wait;
+        using var heard = Observable.Concat(wait.Timer(1), wait.Interval(1), wait.Timer(0), wait.EveryFrame()).ToLiveList();
+
+        scope.Dispose();
+        Assert.True(heard.IsCompleted);
+        _host.RunSeconds(2);
+
+        Assert.Empty(heard);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
     public void Errors_of_forgotten_work_and_of_subscribers_are_reported()
     {
         var wait = _host.Add(new Node()).Wait;
