@@ -38,11 +38,13 @@ public sealed class SavedDocumentTests
         { Document.Replace("\"first_match\"", new string('[', 5000)), true },
     };
 
+    private static ManualClock EastClock =>
+        new() { TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null) };
+
     [Fact]
     public void A_document_is_written_back_to_the_character()
     {
-        var zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
-        using var host = new HeadlessHost(new() { Clock = new() { TimeZone = zone } });
+        using var host = new HeadlessHost(new() { Clock = EastClock });
         var context = host.StartPlayerData(Document);
         host.Engine.Preferences.DeleteKey("UserData");
 
@@ -113,6 +115,43 @@ public sealed class SavedDocumentTests
         Assert.Contains(repaired, host.SavedDocument);
         Assert.NotEmpty(host.Warnings);
         Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_document_in_a_file_starts_empty_and_is_written_back_to_the_character()
+    {
+        using var folder = new TemporaryFolder();
+        var storage = new JSONDataSerializationService(folder.Path, new UserDataSerializationService(EastClock));
+        Assert.Empty(storage.Deserialize("").Containers);
+        folder.Write("imported.json", Document);
+
+        storage.Deserialize(folder["imported.json"]).OnDataChange();
+
+        Assert.Equal(Document, File.ReadAllText(folder[".data.json"]));
+    }
+
+    [Fact]
+    public void Another_document_overrides_every_bound_model_and_its_gaps_give_the_defaults()
+    {
+        using var host = new HeadlessHost();
+        var context = host.StartPlayerData(Document);
+        var binder = context.Resolve<IUserDataContainerBinder>();
+        var ads = context.Resolve<IUserDataProvider<AdsUserModel>>();
+        var otherAds = AdsUserData.Default;
+        otherAds.Data.InterstitialAdsShownTimes = 7;
+        List<string> heard = [];
+        ads.OnDataOverride.Subscribe(_ => heard.Add($"shown {ads.Data.InterstitialAdsShownTimes}"));
+        binder.OverrideCompleted += () => heard.Add("completed");
+
+        binder.OverrideProviders(new DataContainersProvider().AddContainer(otherAds));
+        context.SaveNow();
+
+        Assert.Equal(["shown 7", "completed"], heard);
+        Assert.Contains("\"InterstitialAdsShownTimes\":7", host.SavedDocument);
+        Assert.True(context.Model<MetaUserModel>().IsFirstGameLaunch);
+        Assert.Equal(
+            "Can't cast LivesStorageUserData to AdsUserModel",
+            Assert.Throws<InvalidCastException>(() => ads.Override(LivesStorageUserData.Default)).Message);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using CodeBase.Tutorial;
 using CodeBase.UserData;
 using Dravik.DataSheets;
 using TrinketTrail.Tools;
+using TrinketTrail.Tools.Content;
 
 namespace TrinketTrail.Tests.PlayerData;
 
@@ -83,17 +84,28 @@ public sealed class SeasonTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_sheets_load_and_every_timed_episode_has_a_limit()
+    public void The_shipped_sheets_load_and_agree_with_the_seasons_episodes()
     {
         var context = _host.StartPlayerData();
+        var seasons = context.Resolve<ISeasonConfigsProvider>().GetSeasonConfigs();
+        var content = ContentFolder.OfRepository();
 
         Assert.Empty(_host.Errors);
         Assert.Equal(8, context.Resolve<ISpreadSheetsDatabase>().Containers.Count);
-        Assert.All(context.Resolve<ISeasonConfigsProvider>().GetSeasonConfigs().Skip(1), season =>
+        Assert.Equivalent(content.SeasonIds, seasons.Select(season => season.ID), strict: true);
+        Assert.All(seasons, season => Assert.Equal(Episodes(season).Count, season.EpisodesCount));
+        Assert.All(seasons.Skip(1), season =>
         {
             Assert.Equal(season.EpisodesCount - season.SkipEpisodesOnLoop, season.Timers?.Length);
-            Assert.All(season.Timers!, seconds => Assert.InRange(seconds, 300, 900));
+            foreach (var (seconds, episode) in season.Timers!.Zip(Episodes(season).Skip(season.SkipEpisodesOnLoop)))
+            {
+                var goalItems = episode.Items * (1 - (double)episode.NonGoals / episode.Kinds);
+                Assert.InRange(seconds, 300, 900);
+                Assert.InRange(seconds / goalItems, 3.5, 4.5);
+            }
         });
+
+        IReadOnlyList<EpisodeRules> Episodes(ISeasonConfig season) => new Season(content, season.ID).Rules.Episodes;
     }
 
     [Theory]

@@ -43,6 +43,9 @@ public sealed class CurrencyExchangeService(
     public bool CanExchange([NotNullWhen(true)] RewardCurrency? spend) =>
         spend is not null && currencies.Data.GetAmount(spend.CurrencyType) >= spend.Value;
 
+    /// <summary>Only the price decides: any reward can be received.</summary>
+    public bool CanExchange([NotNullWhen(true)] RewardCurrency? spend, IReward receive) => CanExchange(spend);
+
     public void Exchange(RewardCurrency? spend, IReward receive) => TryExchange(spend, [receive]);
 
     public ReadOnlyReactiveProperty<int> GetCurrencyReactiveProperty(CurrencyType currencyType) =>

@@ -14,17 +14,22 @@ public interface IGenericKeyFactory
 }
 
 /// <inheritdoc cref="IGenericKeyFactory"/>
-public sealed class GenericKeyFactory(IsDebugSettingSOProvider debugSwitch) : IGenericKeyFactory
+public class GenericKeyFactory(IsDebugSettingSOProvider debugSwitch) : IGenericKeyFactory
 {
-    public string Create<T>(T model)
+    /// <summary>All platforms share their parameters, so <paramref name="platform"/> is no part of the name.</summary>
+    public static string CreateKey(string key, string environment, string platform) => $"qv_{environment}_{key}";
+
+    public virtual string Create<T>(T model)
         where T : IRemoteModel => Create(model.Key);
 
-    public string Create(string keyPart) => $"qv_{GetEnvironment()}_{keyPart}";
+    public string Create(string keyPart) => CreateKey(keyPart, GetEnvironment(), GetPlatform());
 
     /// <summary>True whenever the switch exists, even when it is off: published parameter names rely on that.</summary>
     public bool IsDevelopment() => debugSwitch.IsDebugSetting is not null;
 
-    private string GetEnvironment() => IsDevelopment() ? "dev" : "prod";
+    public virtual string GetPlatform() => "android";
+
+    public virtual string GetEnvironment() => IsDevelopment() ? "dev" : "prod";
 }
 
 public sealed class RemoteKeyFactoryInstaller : IInstaller

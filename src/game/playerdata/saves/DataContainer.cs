@@ -111,3 +111,13 @@ public abstract class DataContainer<T> : IInitializable, IDisposable, IDefaultPr
 
     private static InvalidCastException CastError(object value) => new($"Can't cast {value.GetType().Name} to {typeof(T).Name}");
 }
+
+public static class DataContainerExtensions
+{
+    extension<TContainer>(TContainer)
+        where TContainer : IDataContainer, IDefaultProvider, new()
+    {
+        /// <summary>A new container of this class with a new default model.</summary>
+        public static TContainer Default => (TContainer)new TContainer().GetDefault();
+    }
+}

@@ -40,6 +40,19 @@ public sealed class DataContainersProvider : IDataContainersProvider
         return this;
     }
 
+    /// <summary>Takes the containers of a stored text, which has none when it is empty. Fails unless all of it can be read.</summary>
+    public DataContainersProvider Load(string text, IUserDataSerializationService codec)
+    {
+        if (text == "")
+        {
+            return this;
+        }
+
+        var stored = codec.Deserialize<DataContainersProvider>(text, ProgressSourceType.Local);
+        Log.Current?.Info($"Containers count: {stored.Containers.Count}");
+        return Clone(stored);
+    }
+
     public DataContainersProvider AddContainer(IDataContainer? container)
     {
         if (container is not null)

@@ -26,16 +26,9 @@ public sealed class PrefsDataSerializationService(Preferences preferences, IUser
     {
         var root = new DataContainersProvider { Storage = this };
         var text = preferences.GetString(PREFS_KEY);
-        if (text == "")
-        {
-            return root;
-        }
-
         try
         {
-            var stored = codec.Deserialize<DataContainersProvider>(text, ProgressSourceType.Local);
-            log.Info($"Containers count: {stored.Containers.Count}");
-            return root.Clone(stored);
+            return root.Load(text, codec);
         }
         catch (Exception exception)
         {

@@ -50,7 +50,7 @@ public sealed class LobbySceneInstaller(ValuablesViewsProvider counters, LobbyUI
         binder.ByInterfacesAndSelf<ValuablesViewsBinder>();
         binder.ByInterfacesAndSelf<ValuablesViewsProvider>().FromInstance(counters);
         binder.Instance(elements);
-        binder.ByInterfacesAndSelf<LobbyBannerSpaceController>().NonLazy();
         binder.Instance(toggles);
+        binder.ByInterfacesAndSelf<LobbyBannerSpaceController>().NonLazy();
     }
 }

@@ -18,8 +18,10 @@ public interface IWindowsService
 
     bool AllClosedAndNotOpening { get; }
 
+    /// <summary>While it is true, requests to open or close a window are dropped.</summary>
     bool IsWindowOpening { get; }
 
+    /// <summary>While it is true, a window opened in a higher layer replaces the topmost one.</summary>
     bool StackIsFull { get; }
 
     /// <summary>Opens a window in place of the topmost one, once that has closed.</summary>

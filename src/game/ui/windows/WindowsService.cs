@@ -79,7 +79,9 @@ public sealed class WindowsService : IWindowsService
         window.Close(() =>
         {
             _touchLocker.Unlock();
-            onClosed?.Invoke();
+
+            // A game that is paused for the window must hear of its closing even if the callback fails.
+            _log.Guard(() => onClosed?.Invoke());
             _windowClosing = false;
             AnnounceClosed(window);
         });

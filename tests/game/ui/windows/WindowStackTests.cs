@@ -116,6 +116,17 @@ public sealed class WindowStackTests : WindowsFixture
     }
 
     [Fact]
+    public void A_close_is_announced_even_when_its_callback_fails()
+    {
+        Windows.OpenInCurrentLayer<Plain>();
+        Settle();
+        _heard.Clear();
+        Windows.CloseTopmostWindow(() => throw new InvalidOperationException("broken callback"));
+        Expect("begin closing", "closing finished", "message all closed");
+        Assert.Contains("broken callback", Assert.Single(Host.Errors));
+    }
+
+    [Fact]
     public void Nothing_below_a_window_or_under_the_lock_can_be_pressed()
     {
         var presses = 0;
