@@ -46,6 +46,19 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void A_tap_on_a_locked_card_that_only_peeks_in_brings_its_whole_text_into_view()
+    {
+        using var game = TestGame.InLobby();
+        var list = game.Find("HomeScreen").RectNode.WorldRect;
+        var edge = game.Find("Canvas").Get<Canvas>().WorldToScreen(new(list.Center.X, list.Min.Y));
+
+        game.Tap(edge + new Vector2(0, 5));
+        game.RunSeconds(0.5);
+
+        Assert.InRange(game.Find("harvest_farm/UnlockText").RectNode.WorldRect.Min.Y, list.Min.Y, list.Max.Y);
+    }
+
+    [Fact]
     public void Play_starts_the_cards_own_season_and_the_lobby_then_opens_on_that_card()
     {
         using var game = TestGame.InLobby(new() { Season = "harvest_farm", Episode = 3, Lives = 1 });
