@@ -32,6 +32,7 @@ public static class Screens
         Lobby("store", game => game.Tap("Shop").Tap("starter_pack/Price")),
         Lobby("store-bought", game => game.Tap("Shop").Tap("remove_ads/Price").Tap("StoreDialog/Buy")),
         new("debug-settings", device => Played(new TestGame(device: device with { IsDebug = true }).Start(), game => game.Tap("No ads"))),
+        Episode("ad-break", "pirate_island", 4, game => game.Resolve<InterruptionBehaviour>().Execute(null)),
         Lobby("settings", game => game.Tap("Settings")),
         Lobby("not-enough-lives", game => game.Tap("Play"), new() { Lives = 0 }),
         new("debug-pause", device => Played(
@@ -57,7 +58,8 @@ public static class Screens
         Episode("out-of-time", "harvest_farm", 2, game => game.RunOutOfTime()),
     ];
 
-    private static GameScreen Lobby(string name, Action<TestGame>? play = null, SavedGame? saved = null, double settleSeconds = SettleSeconds) =>
+    private static GameScreen Lobby(
+        string name, Action<TestGame>? play = null, SavedGame? saved = null, double settleSeconds = SettleSeconds) =>
         new(name, device => Played(TestGame.InLobby(saved, device), play, settleSeconds));
 
     public static GameScreen Episode(string name, string season, int episode, Action<TestGame>? play = null, SavedGame? saved = null) =>

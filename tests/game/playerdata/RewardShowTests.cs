@@ -108,7 +108,8 @@ public sealed class RewardShowTests : IDisposable
         view.WithChildren(spent.With(new CurrencyNegativeRewardView(CurrencyType.Coin) { AmountText = spent }));
         _game.Host.Add(view.Node);
 
-        view.Setup([Coins(-50), new RewardBooster(2, BoosterType.Undo), new RewardBooster(9, BoosterType.Undo), new RewardNoAds(true)], "x");
+        IReward[] undos = [new RewardBooster(2, BoosterType.Undo), new RewardBooster(9, BoosterType.Undo)];
+        view.Setup([Coins(-50), .. undos, new RewardNoAds(true)], "x");
         Assert.Equal(["x2", "", "-50"], view.Node.AllInChildren<IRewardView>().Select(shown => shown.AmountText.Value));
     }
 

@@ -184,7 +184,8 @@ public sealed class AdTests
     {
         var answers = new List<string>();
         var reason = RewardedAdReasonFactory.Create(RewardedAdContext.retry);
-        game.Resolve<IRewardedAdService>().Show(() => answers.Add("rewarded"), () => answers.Add("opened"), reason, () => answers.Add("unwatched"));
+        game.Resolve<IRewardedAdService>()
+            .Show(() => answers.Add("rewarded"), () => answers.Add("opened"), reason, () => answers.Add("unwatched"));
         return answers;
     }
 }

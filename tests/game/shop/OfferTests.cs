@@ -23,6 +23,17 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void The_shop_window_sells_during_an_episode_and_is_still_there_after_the_reward()
+    {
+        using var game = TestGame.InEpisode("pirate_island", 6, new() { Coins = 150, Boosters = 0 });
+        var windows = game.Resolve<IWindowsService>();
+        game.Tap("Coins").Tap("magnet_3/Claim").RunSeconds(3);
+
+        Assert.Equal((0, 3), (game.Coins, Stock(game, BoosterType.Magnet)));
+        Assert.IsType<CodeBase.Windows.WindowShopScroll>(windows.TopmostWindow());
+    }
+
+    [Fact]
     public void A_price_button_follows_the_purse()
     {
         using var game = TestGame.InLobby(new() { Coins = 49, Lives = 2 }).Tap("Shop").Tap("life_1/Claim");
@@ -70,7 +81,8 @@ public sealed class OfferTests
         game.Resolve<ISheetDataProvider<ExchangeSheetData>>().GetValue("undo_3").OverrideRewards([]);
         game.Tap("Shop");
 
-        Assert.Equal(["compass_3", "magnet_3"], game.Find("BoostersBlock").AllInChildren<ClaimableRewardView>().Select(card => card.Node.Name));
+        var cards = game.Find("BoostersBlock").AllInChildren<ClaimableRewardView>();
+        Assert.Equal(["compass_3", "magnet_3"], cards.Select(card => card.Node.Name));
         Assert.NotEmpty(game.Errors);
     }
 

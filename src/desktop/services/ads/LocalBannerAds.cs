@@ -78,8 +78,8 @@ internal sealed class LocalBannerAds(GameEngine engine, Waits wait, AdFaults fau
             .Padded(new Insets(Theme.Gap, 0, Theme.Gap, 0))
             .With(new Box { Color = ad.Ground });
         var strip = Solid(_background).Named("Strip").WithChildren(creative.Sized(960, Height).At(Alignment.Center));
-        var canvas = RootCanvas(
-            "BannerAd", SortingLayer.Top, Safe(_position == BannerPosition.BottomCenter ? strip.DockBottom(Height) : strip.DockTop(Height)));
+        var docked = _position == BannerPosition.BottomCenter ? strip.DockBottom(Height) : strip.DockTop(Height);
+        var canvas = RootCanvas("BannerAd", SortingLayer.Top, Safe(docked));
         canvas.SortingOrder = short.MaxValue - 1;
         return canvas;
     }

@@ -31,7 +31,7 @@ public interface ITimeLimitedViewControllerFactory
         ITimeLimitedActionIsReadyProvider timeLimitedActionIsReadyProvider, ITextButtonViewController textButtonViewController);
 }
 
-/// <summary>Enables a button while its action is ready; otherwise it counts down to the server's midnight, or waits for the clock.</summary>
+/// <summary>Enables a button while its action is ready; otherwise it counts down to the server's midnight.</summary>
 public sealed class TimeLimitedViewController : ITimeLimitedViewController
 {
     private readonly ITimeLimitedActionIsReadyProvider _readiness;

@@ -3,7 +3,7 @@ using R3;
 
 namespace CodeBase.PurchaseViewModelManagement;
 
-/// <summary>Turns one offer into the state of its button and carries out the presses. Every injection is a new one, for its user to dispose.</summary>
+/// <summary>Turns one offer into the state of its button and carries out the presses. Its user disposes it.</summary>
 public sealed class PurchaseViewModel(
     IWindowsService windowsService,
     IValuableChangeObserver valuableChangeObserver,
@@ -88,4 +88,15 @@ public sealed class PurchaseViewModel(
             _ => [.. args.Prepend(icon).Distinct()],
         };
     }
+}
+
+public interface IPurchaseButtonViewModelFactory
+{
+    PurchaseViewModel Create();
+}
+
+/// <summary>For a user that needs more view models than its constructor is handed. Nothing binds it yet.</summary>
+public sealed class PurchaseButtonViewModelFactory(Context container) : IPurchaseButtonViewModelFactory
+{
+    public PurchaseViewModel Create() => container.Resolve<PurchaseViewModel>();
 }

@@ -32,11 +32,14 @@ public sealed class GameplayInterruption(
     private bool _triedShowFirst;
 
     private bool CanShow =>
-        _isActiveTimer && !noAds.IsNoAds.CurrentValue && _neededLevelReached && IsDue && windows.AllClosedAndNotOpening && !tutorial.IsShown;
+        _isActiveTimer && !noAds.IsNoAds.CurrentValue && _neededLevelReached && IsDue
+        && windows.AllClosedAndNotOpening && !tutorial.IsShown;
 
     private bool IsDue => _triedShowFirst || ads.Data.InterstitialAdsRequestedToShowTimes >= 1
         ? loop.Time > _timeToAllowNextShowing
-        : _config.InterstitialStartLevel > 0 || (clock.Now - meta.Data.FirstEnterGameDeviceTime).TotalSeconds > _config.InterstitialStartTime;
+        : _config.InterstitialStartLevel > 0 || SecondsSinceFirstStart > _config.InterstitialStartTime;
+
+    private double SecondsSinceFirstStart => (clock.Now - meta.Data.FirstEnterGameDeviceTime).TotalSeconds;
 
     public override void Initialize()
     {
