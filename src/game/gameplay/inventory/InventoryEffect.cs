@@ -5,7 +5,7 @@ namespace CodeBase.GameCore;
 
 /// <summary>Celebrates a match with a ring and a burst of stars, and sends a goal's star to the total counter.</summary>
 public sealed class InventoryEffect(IAssetsProvider assets, IGoalsPanelProvider goals, IMessageBrokerService broker, Waits sceneWaits)
-    : MessageReceiver<MessageItemsMatchPlaying, EpisodeStartedMessage>(broker)
+    : MessageReceiver<MessageItemsMatchPlaying, EpisodeStartedMessage, IEpisodeLeftMessage>(broker)
 {
     public const string Ring = "RingPS";
     public const string Stars = "StarsPS";
@@ -21,7 +21,11 @@ public sealed class InventoryEffect(IAssetsProvider assets, IGoalsPanelProvider 
 
     protected override void OnReceive(MessageItemsMatchPlaying msg) => Play(msg).Forget();
 
-    protected override void OnReceive(EpisodeStartedMessage msg)
+    protected override void OnReceive(EpisodeStartedMessage msg) => Clear();
+
+    protected override void OnReceive(IEpisodeLeftMessage msg) => Clear();
+
+    private void Clear()
     {
         _episode.Dispose();
         _episode = sceneWaits.NewScope();
@@ -50,8 +54,7 @@ public sealed class InventoryEffect(IAssetsProvider assets, IGoalsPanelProvider 
 
     private Node Spawn(string address, Node slot)
     {
-        var template = assets.GetAsset<Template>(address) ?? throw new InvalidOperationException($"{address} is not loaded.");
-        var effect = template.Instantiate(slot);
+        var effect = assets.Require<Template>(address).Instantiate(slot);
         _effects.Add(effect);
         return effect;
     }

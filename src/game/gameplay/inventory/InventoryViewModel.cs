@@ -57,6 +57,7 @@ public sealed class InventoryViewModel(
         model.Replaced.Subscribe(moves => OnReplace(moves).Forget()).AddTo(_bound);
         model.Removed.Subscribe(triple => HandleModelRemove(triple).Forget()).AddTo(_bound);
         model.RemovedOnUndo.Subscribe(item => HandleRemoveOnUndo(item).Forget()).AddTo(_bound);
+        broker.Receive<IEpisodeLeftMessage>().Subscribe(_ => Dispose()).AddTo(_bound);
     }
 
     public bool AnyItemNotAnimating() => !_iconsByModel.Values.Any(icon => IsMoving(icon) || icon.IsRemoving);

@@ -16,9 +16,14 @@ public sealed class ItemsCollectHandler(
     IInventoryViewModelProvider inventoryView,
     IMessageBrokerService broker) : IItemsCollectHandler, IDisposable
 {
-    private readonly SerialDisposable _episode = new();
+    private readonly CompositeDisposable _episode = [];
 
-    public void InitializeOnEpisodeStart() => _episode.Disposable = items.Clicked.Subscribe(HandleClick);
+    public void InitializeOnEpisodeStart()
+    {
+        _episode.Clear();
+        items.Clicked.Subscribe(HandleClick).AddTo(_episode);
+        broker.Receive<IEpisodeLeftMessage>().Subscribe(_ => _episode.Clear()).AddTo(_episode);
+    }
 
     public void HandleClick(IItemModel item)
     {

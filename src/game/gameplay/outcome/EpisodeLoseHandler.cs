@@ -33,7 +33,8 @@ public sealed class EpisodeLoseHandler(
         _episode = sceneWaits.NewScope();
         inventory.GetViewModel().FilledMax.Subscribe(_ => Lose(episodeSettings).Forget()).AddTo(_episode);
         broker.Receive<WindowBeginOpeningMessage>().Subscribe(OnWindowOpening).AddTo(_episode);
-        broker.Receive<IEpisodeProgressMessage>().Subscribe(OnProgress).AddTo(_episode);
+        broker.Receive<EpisodeWinMessage>().Subscribe(_ => _episode.Dispose()).AddTo(_episode);
+        broker.Receive<IEpisodeLeftMessage>().Subscribe(_ => _episode.Dispose()).AddTo(_episode);
     }
 
     public void Dispose() => _episode.Dispose();
@@ -57,15 +58,6 @@ public sealed class EpisodeLoseHandler(
         if (message.BaseWindow is WindowOutOfSlots or WindowOutOfTime)
         {
             _lossWindow = message.BaseWindow;
-        }
-    }
-
-    // Icons go on landing while the next episode or the lobby loads.
-    private void OnProgress(IEpisodeProgressMessage message)
-    {
-        if (message is EpisodeWinMessage or EpisodeLoseMessage or EpisodeAbandonedMessage)
-        {
-            _episode.Dispose();
         }
     }
 }

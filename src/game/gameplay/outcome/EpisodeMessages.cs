@@ -8,6 +8,9 @@ public interface IEpisodeProgressMessage : IMessage
     IEpisodeSettings EpisodeSettings { get; }
 }
 
+/// <summary>The episode ends without a win. Its content is released next, while its scene still runs behind the loading overlay.</summary>
+public interface IEpisodeLeftMessage : IEpisodeProgressMessage;
+
 /// <summary>The episode is set up and can be played.</summary>
 public readonly record struct EpisodeStartedMessage(IEpisodeSettings EpisodeSettings) : IEpisodeProgressMessage;
 
@@ -37,10 +40,10 @@ public readonly record struct EpisodeTimeOutMessage(IEpisodeSettings EpisodeSett
 }
 
 /// <summary>The player has accepted a loss.</summary>
-public readonly record struct EpisodeLoseMessage(IEpisodeSettings EpisodeSettings, bool ChargeLife) : IEpisodeProgressMessage;
+public readonly record struct EpisodeLoseMessage(IEpisodeSettings EpisodeSettings, bool ChargeLife) : IEpisodeLeftMessage;
 
 /// <summary>The player has given up an episode that could still be won.</summary>
-public readonly record struct EpisodeAbandonedMessage(IEpisodeSettings EpisodeSettings, bool ChargeLife) : IEpisodeProgressMessage;
+public readonly record struct EpisodeAbandonedMessage(IEpisodeSettings EpisodeSettings, bool ChargeLife) : IEpisodeLeftMessage;
 
 /// <summary>The game was last closed on a lost episode, whose life is still to be charged.</summary>
 public readonly record struct EpisodeUncountedLostMessage(IEpisodeSettings EpisodeSettings) : IEpisodeProgressMessage;

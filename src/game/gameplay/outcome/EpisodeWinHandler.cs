@@ -2,6 +2,7 @@ using CodeBase.Seasons;
 using CodeBase.UserData;
 using DravikUIManagement;
 using Message;
+using R3;
 
 namespace CodeBase.GameCore;
 
@@ -33,8 +34,7 @@ public sealed class EpisodeWinHandler(
         EndEpisode();
         _episode = sceneWaits.NewScope();
         _undecided = episodeSettings;
-        Broker.Receive<EpisodeLoseMessage>().Subscribe(_ => EndEpisode()).AddTo(_episode);
-        Broker.Receive<EpisodeAbandonedMessage>().Subscribe(_ => EndEpisode()).AddTo(_episode);
+        Broker.Receive<IEpisodeLeftMessage>().Subscribe(_ => EndEpisode()).AddTo(_episode);
     }
 
     protected override void OnReceive(EpisodeAllGoalsCompleteMessage msg) => Win().Forget();
@@ -60,6 +60,8 @@ public sealed class EpisodeWinHandler(
         WinEpisodePayload payload;
         try
         {
+            // A window that was still opening lifts the lock when it is done, and could offer to give the won episode up.
+            using var relocking = _episode.Wait.EveryFrame().Subscribe(_ => touchLocker.Lock());
             payload = Bank(settings);
             await _episode.Wait.Seconds(LastMatchSeconds);
             Broker.Publish(new EpisodeFinishedMessage(settings));

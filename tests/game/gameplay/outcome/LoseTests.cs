@@ -48,6 +48,22 @@ public sealed class LoseTests
         Assert.Equal(4, game.Lives);
     }
 
+    // Its content is released at once, so a find or a match behind the overlay would miss its pictures.
+    [Theory]
+    [InlineData(0.4)]
+    [InlineData(1)]
+    public void An_episode_that_is_given_up_neither_finds_nor_matches_any_more(double secondsAfterMagnet)
+    {
+        using var game = Playing();
+        game.Tap("Magnet").RunSeconds(secondsAfterMagnet);
+        var (finds, matches) = (game.Hear<MessageItemFound>(), game.Hear<MessageItemsMatchPlaying>());
+
+        game.Resolve<IConfirmLoseCommandFactory>().Create<ConfirmRestartCommand>(ExitReason.GiveUp, chargeLife: true).Execute();
+        game.RunUntilReady().RunSeconds(2);
+
+        Assert.Equal((0, 0), (finds.Count, matches.Count));
+    }
+
     [Fact]
     public void One_deadlock_opens_one_window_however_many_passes_find_it()
     {

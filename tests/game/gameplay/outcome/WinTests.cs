@@ -2,6 +2,7 @@ using CodeBase.Audio;
 using CodeBase.GameCore;
 using CodeBase.UserData;
 using DravikUIManagement;
+using EffectsRewards;
 using Infrastructure;
 using Message;
 using TrinketTrail.Desktop;
@@ -99,6 +100,33 @@ public sealed class WinTests
 
         Assert.Single(game.Errors);
         Assert.False(game.Resolve<ITouchLocker>().IsLocked);
+    }
+
+    [Fact]
+    public void A_reward_effect_that_fails_still_lets_the_player_go_on()
+    {
+        using var game = Won(2).ExpectError("effect broke");
+        game.Resolve<IMessageBrokerService>().Receive<MessageRewardReceiveAnimation>().Subscribe(_ => throw new IOException("effect broke"));
+
+        game.RunUntil(() => game.Shows("Next"));
+        game.Tap("Home").RunUntilReady();
+
+        Assert.Single(game.Errors);
+        Assert.Equal(("Lobby", 125), (game.Scene, game.Coins));
+    }
+
+    [Fact]
+    public void A_question_that_was_opening_at_the_moment_of_the_win_cannot_cost_a_life()
+    {
+        using var game = TestGame.InEpisode(Island, 2);
+        game.Tap("Back").RunUntil(() => game.Resolve<IWindowsService>().IsWindowOpening);
+        game.Resolve<IMessageBrokerService>().Publish(new EpisodeCheatModeCompleteMessage());
+        game.RunSeconds(1);
+
+        game.Tap(game.ScreenPointOf(game.Find("Confirm")));
+        game.RunSeconds(1);
+
+        Assert.Equal((5, true), (game.Lives, new Bot(game).HasWon));
     }
 
     private static TestGame Won(int episode)
