@@ -33,10 +33,12 @@ public sealed class BoosterForRVPresenter(
             .Subscribe(seconds => view.Timer.SetText(TimeSpan.FromSeconds(seconds).ToMinutesAndSeconds())).AddTo(subscriptions);
     }
 
+    public void KillSlide() => _slide?.Kill();
+
     private void SetVisible(bool isVisible)
     {
         var hiddenX = view.RectNode.Width;
-        _slide?.Kill();
+        KillSlide();
         X = _isShown ? 0 : hiddenX;
         if (isVisible != _isShown)
         {

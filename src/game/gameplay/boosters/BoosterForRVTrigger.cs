@@ -37,6 +37,7 @@ public sealed class BoosterForRVTrigger(
     private readonly SerialDisposable _appearTimer = new();
     private readonly SerialDisposable _cooldownTimer = new();
     private bool _isOnCooldown;
+    private bool _isWon;
     private bool _paused;
 
     public ReadOnlyReactiveProperty<int> LeftVisibilityTime => _leftVisibilityTime;
@@ -51,17 +52,22 @@ public sealed class BoosterForRVTrigger(
         Disposable.Dispose(_ticker, _appearTimer, _cooldownTimer);
     }
 
-    protected override void OnReceive(EpisodeStartedMessage msg) => EndCooldown();
+    protected override void OnReceive(EpisodeStartedMessage msg)
+    {
+        _isWon = false;
+        EndCooldown();
+    }
 
+    // The last item's find is announced after the win that it brings.
     protected override void OnReceive(MessageItemFound msg)
     {
-        if (msg.ItemModel.IsGoal && !_isShown.Value)
+        if (msg.ItemModel.IsGoal && !_isShown.Value && !_isWon)
         {
             TryStartAppearTimer();
         }
     }
 
-    protected override void OnReceive(EpisodeWinMessage msg) => _appearTimer.Disposable = _ticker.Disposable = null;
+    protected override void OnReceive(EpisodeWinMessage msg) => (_isWon, _appearTimer.Disposable, _ticker.Disposable) = (true, null, null);
 
     protected override void OnReceive(PausedStateChangedMessage msg) => _paused = msg.IsPaused;
 

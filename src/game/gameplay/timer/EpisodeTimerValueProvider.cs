@@ -9,7 +9,7 @@ public interface IEpisodeTimerValueProvider
 }
 
 /// <summary>Reads an episode's time limit from its season. The first season, and the opening episodes of the others, have none.</summary>
-public sealed class EpisodeTimerValueProvider(ISeasonConfigsProvider seasons, IReadOnlyDebugSettings debug, ICrashReporter crashReporter)
+public sealed class EpisodeTimerValueProvider(ISeasonConfigsProvider seasons, IReadOnlyDebugSettings debug, Log log)
     : IEpisodeTimerValueProvider
 {
     /// <summary>In seconds; also the shortest limit.</summary>
@@ -38,7 +38,7 @@ public sealed class EpisodeTimerValueProvider(ISeasonConfigsProvider seasons, IR
         }
         else
         {
-            crashReporter.Report(new InvalidOperationException($"Timer value not setup correctly for season {seasonId} ep. {episode}"));
+            log.Unhandled(new InvalidOperationException($"Timer value not setup correctly for season {seasonId} ep. {episode}"));
         }
 
         return true;

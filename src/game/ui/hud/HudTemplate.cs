@@ -22,11 +22,7 @@ public sealed class HudTemplate
 
     public HudTemplate(Camera camera)
     {
-        var top = Column(
-            Heading(),
-            Timer.CenteredAt(Alignment.Bottom, y: -TimerDrop),
-            Row(
-                Goals.Flexible()).Spaced(14));
+        var top = Column(Heading(), Timer.CenteredAt(Alignment.Bottom, y: -TimerDrop), Row(Goals.Flexible()));
         var boosters = BoosterView.Bar();
         var controls = Column(InventoryTemplates.Panel(out var slots), boosters);
         (Slots, Boosters) = (slots, [.. boosters.AllInChildren<BoosterView>(includeInactive: true)]);

@@ -39,24 +39,17 @@ public sealed class BoosterHintTests
         using var game = TestGame.InEpisode("pirate_island", 6, new() { Boosters = 0 });
         game.RunSeconds(5);
         new Bot(game).Collect(game.GoalsLeft[0]);
-        Assert.Equal(10, SecondsUntil(() => IsOffered(game)), tolerance: 0.3);
+        Assert.Equal(10, game.SecondsUntil(() => IsOffered(game)), tolerance: 0.3);
         Assert.Equal("00:30", game.TextOf("BoosterOffer/Timer"));
 
         game.Tap("Pause").RunSeconds(40);
         Assert.Equal("00:30", game.TextOf("BoosterOffer/Timer"));
         game.Tap("Resume").RunUntil(() => IsOffered(game));
-        Assert.Equal(30, SecondsUntil(() => !IsOffered(game)), tolerance: 1.2);
+        Assert.Equal(30, game.SecondsUntil(() => !IsOffered(game)), tolerance: 1.2);
 
         game.Tap("Pause").RunSeconds(40);
         game.Tap("Resume");
-        Assert.Equal(20 + 10, SecondsUntil(() => IsOffered(game)), tolerance: 1);
-
-        double SecondsUntil(Func<bool> condition)
-        {
-            var start = game.Engine.Loop.Time;
-            game.RunUntil(condition, 60);
-            return game.Engine.Loop.Time - start;
-        }
+        Assert.Equal(20 + 10, game.SecondsUntil(() => IsOffered(game)), tolerance: 1);
     }
 
     [Fact]

@@ -4,13 +4,11 @@ using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Gameplay;
 
-/// <summary>Looks at the boosters and the panel of a running episode.</summary>
+/// <summary>Looks at the boosters of a running episode.</summary>
 internal static class BoosterPlay
 {
     extension(TestGame game)
     {
-        public InventoryModel PanelModel => game.Resolve<IInventoryModelProvider>().Get();
-
         public List<HiddenObjPresenter> GoalsLeft => [.. game.Resolve<IAllHiddenPresenters>().GoalsOnField()];
 
         public int StockOf(BoosterType type) => game.Saved<ValuableStorage<BoosterType>>().GetAmount(type);

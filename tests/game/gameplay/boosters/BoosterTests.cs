@@ -46,7 +46,7 @@ public sealed class BoosterTests
         new Bot(game).Collect(last);
         game.Tap("Undo").RunSeconds(2);
 
-        Assert.Equal([first.Model], game.PanelModel.Items);
+        Assert.Equal([first.Model], game.Panel.Items);
         Assert.Equal(HiddenState.OnField, last.Model.State);
         Assert.Equal(2, game.StockOf(BoosterType.Undo));
     }
@@ -61,7 +61,7 @@ public sealed class BoosterTests
         {
             game.Tap("Magnet").RunSeconds(2);
             Assert.Equal(3 * left, game.GoalsLeft.Count);
-            Assert.Empty(game.PanelModel.Items);
+            Assert.Empty(game.Panel.Items);
         }
 
         game.RunUntil(() => new Bot(game).HasWon);
@@ -105,7 +105,7 @@ public sealed class BoosterTests
 
         game.Tap("Undo").Tap("Magnet").RunSeconds(2);
 
-        Assert.Empty(game.PanelModel.Items);
+        Assert.Empty(game.Panel.Items);
         Assert.Equal(HiddenState.Inventory, walker.Model.State);
         Assert.True(game.VisibleField.Contains(walker.View.Transform.Position));
         Assert.Equal(sizes, kin.Select(item => item.View.Transform.LocalScale.Y));

@@ -53,7 +53,7 @@ public sealed class LosingWindowTests
         game.Tap(offer).RunUntil(() => !game.Shows(Slots));
         game.RunSeconds(2);
 
-        Assert.Equal(held, game.PanelModel.Items.Count());
+        Assert.Equal(held, game.Panel.Items.Count());
         Assert.Equal(held, game.FieldItems.Count(item => item.Model.State != HiddenState.OnField));
         game.Restart();
         Assert.Equal((5, coins, undos), (game.Lives, game.Coins, game.StockOf(BoosterType.Undo)));
@@ -70,7 +70,7 @@ public sealed class LosingWindowTests
         Assert.False(game.Shows("BuyCoins"));
         game.Tap("Close").Tap("ClearForCoins").RunSeconds(1);
 
-        Assert.Empty(game.PanelModel.Items);
+        Assert.Empty(game.Panel.Items);
         Assert.Equal(0, game.Coins);
     }
 
@@ -97,7 +97,7 @@ public sealed class LosingWindowTests
         {
             Assert.Equal($"Clear\n{left}/3", game.TextOf("ClearForVideo"));
             game.WatchVideoOf("ClearForVideo");
-            game.RunUntil(() => !game.PanelModel.Items.Any());
+            game.RunUntil(() => !game.Panel.Items.Any());
             game.RunSeconds(1);
             new Bot(game).RunOutOfSlots();
         }
@@ -127,6 +127,30 @@ public sealed class LosingWindowTests
 
         Assert.False(game.Shows(Time));
         Assert.Equal(5, game.Restart().Lives);
+    }
+
+    [Theory]
+    [InlineData("AddTime")]
+    [InlineData("Home")]
+    public void A_deadlock_under_the_out_of_time_window_waits_its_turn_and_the_two_cost_one_life(string wayOut)
+    {
+        using var game = Lost(Time);
+        game.FindAtOnce(game.GoalIds.Take(6));
+        game.RunSeconds(3);
+        Assert.Equal(Time, Assert.Single(game.All<BaseWindow>()).Node.Name);
+
+        if (wayOut == "AddTime")
+        {
+            game.WatchVideoOf(wayOut);
+            game.RunSeconds(3);
+            Assert.Equal(Slots, Assert.Single(game.All<BaseWindow>()).Node.Name);
+            Assert.Equal("01:00", game.TextOf("EpisodeTimer"));
+            Assert.True(game.Saved<LivesUserModel>().IsPendingChargeLive);
+        }
+
+        game.Tap("Home").RunUntilReady().RunSeconds(1);
+        Assert.Empty(game.All<BaseWindow>());
+        Assert.Equal(4, game.Restart().Lives);
     }
 
     [Theory]
