@@ -12,6 +12,7 @@ internal static class Program
             ContentCommand.Create(),
             ShotsCommand.Create(),
             PlayCommand.Create(),
+            SavesCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }
