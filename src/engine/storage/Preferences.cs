@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 using R3;
 
 namespace TrinketTrail.Engine;
@@ -26,11 +25,12 @@ public interface IPreferenceStorage
 public sealed class Preferences : IFrameRunnerWorkItem
 {
     private const double RetrySeconds = 5;
+    private const string NoEntries = "{}";
 
     private readonly IPreferenceStorage _storage;
     private readonly IWorkers _workers;
     private readonly FrameLoop _loop;
-    private Dictionary<string, object> _backup = [];
+    private readonly Dictionary<string, object> _backup = [];
     private Task<Exception?>? _writing;
     private double _nextWriteTime;
     private bool _hasChanges;
@@ -101,23 +101,41 @@ public sealed class Preferences : IFrameRunnerWorkItem
         return true;
     }
 
-    private static Dictionary<string, object>? Parse(string? text)
+    /// <summary>Takes every entry that can be read, up to any break in the JSON, and then throws unless that was all of them.</summary>
+    private static void ReadInto(Dictionary<string, object> values, string text)
     {
-        if (text is null)
+        // A number at the very end may be cut short. A string that looks like a date is still a string.
+        using var reader = new JsonTextReader(new StringReader(text.TrimEnd([.. "0123456789"])))
         {
-            return null;
+            DateParseHandling = DateParseHandling.None,
+        };
+        if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
+        {
+            throw new InvalidDataException("It holds no JSON object.");
         }
 
-        // A string that looks like a date is still a string.
-        var settings = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
-        var document = JsonConvert.DeserializeObject<JObject>(text, settings)
-            ?? throw new InvalidDataException("It is empty.");
-        return document.Properties().ToDictionary(entry => entry.Name, entry => entry.Value switch
+        string? skipped = null;
+        while (reader.Read() && reader is { TokenType: JsonToken.PropertyName, Value: string key } && reader.Read())
         {
-            JValue { Value: string value } => (object)value,
-            JValue { Value: long value and >= int.MinValue and <= int.MaxValue } => (int)value,
-            _ => throw new InvalidDataException($"\"{entry.Name}\" is neither a string nor an integer."),
-        });
+            switch (reader)
+            {
+                case { TokenType: JsonToken.String, Value: string value }:
+                    values[key] = value;
+                    break;
+                case { Value: long value and >= int.MinValue and <= int.MaxValue }:
+                    values[key] = (int)value;
+                    break;
+                default:
+                    skipped = key;
+                    reader.Skip();
+                    break;
+            }
+        }
+
+        if (reader is not { TokenType: JsonToken.EndObject, Depth: 0 } || reader.Read() || skipped is not null)
+        {
+            throw new InvalidDataException(skipped is null ? "It is not whole." : $"\"{skipped}\" is neither a string nor an integer.");
+        }
     }
 
     private static Exception? Attempt(Action action)
@@ -136,19 +154,35 @@ public sealed class Preferences : IFrameRunnerWorkItem
     private Dictionary<string, object> Open()
     {
         // The backup is read now because this run's first write replaces it.
-        if (Attempt(() => _backup = Parse(_storage.ReadBackup()) ?? []) is { } backupError)
-        {
-            _loop.Log.Warning($"The backup of the preferences can't be read: {backupError.Message}");
-        }
+        OpenBackup();
 
-        Dictionary<string, object>? stored = null;
-        if (!Succeeded(Attempt(() => stored = Parse(_storage.Read())), "The preferences can't be read, so their backup is used"))
+        string? text = null;
+        Dictionary<string, object> values = [];
+        var error = Attempt(() => ReadInto(values, (text = _storage.Read()) ?? NoEntries));
+        if (!Succeeded(error, "The preferences can't be read in full, so their backup fills the gaps"))
         {
             Succeeded(Attempt(_storage.SetAside), "A copy of the unreadable preferences could not be kept");
         }
 
-        _hasChanges = stored is null && _backup.Count > 0;
-        return stored ?? new(_backup);
+        if (error is not null || text is null)
+        {
+            values = values.UnionBy(_backup, entry => entry.Key).ToDictionary();
+            _hasChanges |= values.Count > 0;
+        }
+
+        return values;
+    }
+
+    private void OpenBackup()
+    {
+        string? text = null;
+        if (Attempt(() => ReadInto(_backup, (text = _storage.ReadBackup()) ?? NoEntries)) is { } error)
+        {
+            _loop.Log.Warning($"The backup of the preferences can't be read: {error.Message}");
+
+            // Once it is kept, a write replaces it, or else every start would keep another copy.
+            _hasChanges = text is not null && KeepCorrupt("preferences-backup", text);
+        }
     }
 
     private void Set(string key, object value)

@@ -21,6 +21,21 @@ public interface IServerTimeProvider
     Task ForceSync(CancellationToken token = default);
 }
 
+public static class ServerTimeExtensions
+{
+    /// <summary>More than a change of time zone can explain.</summary>
+    private static readonly TimeSpan FarAhead = TimeSpan.FromHours(26);
+
+    extension(IServerTimeProvider server)
+    {
+        /// <summary>Whether a saved time comes from damage or from a clock that was wrong. Nothing should wait for such a time.</summary>
+        public bool IsFarAhead(DateTime saved) => saved - server.ServerTime > FarAhead;
+
+        /// <summary>Whether what was last used at <paramref name="saved"/>, and is limited per day, is available again.</summary>
+        public bool IsNewDaySince(DateTime saved) => server.ServerTime.Date > saved.Date || server.IsFarAhead(saved);
+    }
+}
+
 /// <summary>Fetches the server's time whenever focus or the connection returns, and keeps trying until it has it.</summary>
 public sealed class ServerTimeProvider(
     IServerTimeFetcher serverTimeFetcher,

@@ -56,6 +56,19 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void Entries_that_can_still_be_read_are_used_and_an_unreadable_backup_is_kept_too()
+    {
+        const string backup = """{"save":"old","coins":3,"cut":"sho""";
+        _data.Write(Stored, """{"music":{"save":null},"save":"new","coins":12""");
+        _data.Write(Stored + ".bak", backup);
+
+        using var host = Start();
+
+        Assert.Equal(("new", 3), (host.Engine.Preferences.GetString("save"), host.Engine.Preferences.GetInt("coins")));
+        Assert.Equal(backup, File.ReadAllText(Assert.Single(Directory.GetFiles(_data.Path, "*backup.corrupt-*"))));
+    }
+
+    [Fact]
     public void A_failed_write_leaves_the_old_file_whole_and_is_tried_again()
     {
         _data.Write(Stored, """{"save":"old"}""");

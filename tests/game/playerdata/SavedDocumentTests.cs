@@ -2,6 +2,7 @@ using CodeBase.Ads;
 using CodeBase.GameCore;
 using CodeBase.UserData;
 using CodeBase.Valuables;
+using Newtonsoft.Json;
 using R3;
 using TrinketTrail.Tools;
 
@@ -33,6 +34,7 @@ public sealed class SavedDocumentTests
         { """{"Containers":null}""", false },
         { Document[..(Document.IndexOf("NoAds") + 3)], true },
         { Document.Replace("\"UniqKey\":\"AdsUserData\",", ""), true },
+        { Document.Replace("CurrenciesStorage", "CurrenciesStorafe"), false },
         { Document.Replace("\"FreeClearPanelTimes\":0", "\"FreeClearPanelTimes\":[]"), true },
         { Document.Replace("2025-06-01T09", "yesterday"), true },
         { Document.Replace("\"first_match\"", new string('[', 5000)), true },
@@ -98,12 +100,26 @@ public sealed class SavedDocumentTests
     }
 
     [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"UserData":7}""")]
+    public void A_document_that_is_gone_from_the_store_comes_from_the_backup(string store)
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Ports.Preferences.Write(JsonConvert.SerializeObject(new { UserData = Document }));
+        host.Engine.Ports.Preferences.Write(store);
+
+        Assert.Equal(120, host.StartPlayerData().Model<ValuableStorage<CurrencyType>>().GetAmount(CurrencyType.Coin));
+        Assert.Single(host.Errors);
+    }
+
+    [Theory]
     [InlineData("\"CompletedTutorials\":", "\"CompletedTutorials\":null,\"Old\":", "\"CompletedTutorials\":[]")]
     [InlineData("\"CurrentEpisode\":3", "\"CurrentEpisode\":0", "\"CurrentEpisode\":1")]
     [InlineData("Dictionary\":", "Dictionary\":null,\"Old\":", "\"pirate_island\":{\"CurrentEpisode\":1")]
     [InlineData("\"EpisodeHistory\":", "\"EpisodeHistory\":null,\"Old\":", "\"IsPendingChargeLive\":false")]
     [InlineData("\"Season\":\"pirate_island\"", "\"Season\":\"atlantis\"", "\"IsPendingChargeLive\":false")]
     [InlineData("\"Rewards\":", "\"Rewards\":null,\"Old\":", "\"Rewards\":[]")]
+    [InlineData("\"Value\":5", "\"Value\":-1", "\"1\":{\"Value\":0")]
     [InlineData(Coins, "null", "\"amounts\":{}")]
     [InlineData(Coins, "{\"0\":null}", "\"amounts\":{}")]
     public void A_value_that_would_stop_the_game_is_put_right_with_a_warning(string text, string replacement, string repaired)

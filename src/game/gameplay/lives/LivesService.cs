@@ -102,7 +102,7 @@ public sealed class LivesService : ILivesService, IFullLivesTimeProvider, IIniti
         }
 
         var now = _serverTime.ServerTime;
-        if (_model.Data.LastUpdateServerTime == StartsWhenSynced)
+        if (_model.Data.LastUpdateServerTime == StartsWhenSynced || _serverTime.IsFarAhead(_model.Data.LastUpdateServerTime))
         {
             _model.Data.LastUpdateServerTime = now;
             _saveTrigger.RequestSave();

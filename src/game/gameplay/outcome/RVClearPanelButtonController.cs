@@ -53,7 +53,7 @@ public sealed class RVClearPanelButtonController : ITimeLimitedActionIsReadyProv
             return false;
         }
 
-        if (_serverTime.ServerTime.Date > Uses.LastUpdateTime.Date)
+        if (_serverTime.IsNewDaySince(Uses.LastUpdateTime))
         {
             SaveUses(_serverTime.ServerTime, 0);
         }

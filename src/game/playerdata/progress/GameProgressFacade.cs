@@ -27,6 +27,9 @@ public sealed class GameProgressFacade : IRepairable
     /// <summary>The season in which every player starts.</summary>
     public const string FirstSeasonID = "pirate_island";
 
+    /// <summary>Beyond any real play, and far enough below the integers' limit to count on from and to add up.</summary>
+    private const int HighestSavedEpisode = 1_000_000;
+
     public EpisodeHistory EpisodeHistory { get; set; } = new();
 
     public Dictionary<string, EpisodesProgress> EpisodesProgressClassicDictionary { get; set; } = NewPlayersSeasons();
@@ -59,7 +62,10 @@ public sealed class GameProgressFacade : IRepairable
 
         var unplayable = EpisodesProgressClassicDictionary.Where(entry => entry.Value is not { CurrentEpisode: >= 1 }).ToList();
         unplayable.ForEach(entry => EpisodesProgressClassicDictionary[entry.Key] = new());
-        return wasBroken || unplayable.Count > 0;
+
+        var tooHigh = EpisodesProgressClassicDictionary.Values.Where(progress => progress.CurrentEpisode > HighestSavedEpisode).ToList();
+        tooHigh.ForEach(progress => progress.CurrentEpisode = HighestSavedEpisode);
+        return wasBroken || unplayable.Count > 0 || tooHigh.Count > 0;
     }
 
     private static Dictionary<string, EpisodesProgress> NewPlayersSeasons() => new() { [FirstSeasonID] = new() };

@@ -31,10 +31,14 @@ public sealed class DataContainersProvider : IDataContainersProvider
     /// <summary>Where the document is written; a root that was only parsed has none.</summary>
     public IDataSerializationService? Storage { get; init; }
 
+    /// <summary>Whether the stored text had elements that name no container, and so were left out.</summary>
+    public bool HasDroppedElements { get; private set; }
+
     /// <summary>Takes the containers of <paramref name="other"/>, less those whose key was unknown, and disposes it.</summary>
     public DataContainersProvider Clone(IDataContainersProvider other)
     {
         Containers = [.. other.Containers.Where(container => container is not null)];
+        HasDroppedElements = Containers.Count < other.Containers.Count;
         other.Dispose();
         Log.Current?.Info("[IDataContainerProvider] Cloned");
         return this;

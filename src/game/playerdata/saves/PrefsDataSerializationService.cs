@@ -19,6 +19,8 @@ public sealed class PrefsDataSerializationService(Preferences preferences, IUser
 {
     public const string PREFS_KEY = "UserData";
 
+    private IEnumerable<IDataContainer> Backup => codec.Salvage(preferences.GetBackupString(PREFS_KEY) ?? "");
+
     public void Serialize<T>(T data, string path)
         where T : IDataContainersProvider => preferences.SetString(PREFS_KEY, codec.Serialize(data, ProgressSourceType.Local));
 
@@ -28,15 +30,36 @@ public sealed class PrefsDataSerializationService(Preferences preferences, IUser
         var text = preferences.GetString(PREFS_KEY);
         try
         {
-            return root.Load(text, codec);
+            root.Load(text, codec);
         }
         catch (Exception exception)
         {
             log.Error($"The saved player data can't be read in full; what can is kept: {exception.Message}");
             KeepCopy(text);
-            return Recover(root, text);
+            FillGaps(root, codec.Salvage(text).Concat(Backup));
+            return root;
         }
+
+        if (root.HasDroppedElements)
+        {
+            KeepCopy(text);
+        }
+
+        // Damage to the entry's name, or to an element's, leaves a text that reads well. Only the backup shows what is gone.
+        if ((text == "" || root.HasDroppedElements) && Missing(root, Backup) is [_, ..] lost)
+        {
+            log.Error($"{lost.Count} of the saved containers can't be read, and come from the backup.");
+            FillGaps(root, lost);
+        }
+
+        return root;
     }
+
+    private static List<IDataContainer> Missing(DataContainersProvider root, IEnumerable<IDataContainer> candidates) =>
+    [
+        .. candidates.Where(found => found.DataObject is not null)
+            .ExceptBy(root.Containers.Select(held => held.GetType()), found => found.GetType()),
+    ];
 
     private void KeepCopy(string text)
     {
@@ -47,16 +70,11 @@ public sealed class PrefsDataSerializationService(Preferences preferences, IUser
         }
     }
 
-    private DataContainersProvider Recover(DataContainersProvider root, string text)
+    private void FillGaps(DataContainersProvider root, IEnumerable<IDataContainer> candidates)
     {
-        var readable = codec.Salvage(text).Concat(codec.Salvage(preferences.GetBackupString(PREFS_KEY) ?? ""));
-        foreach (var container in readable.Where(found => found.DataObject is not null).DistinctBy(found => found.GetType()))
-        {
-            root.AddContainer(container);
-        }
+        Missing(root, candidates).ForEach(container => root.AddContainer(container));
 
         // Stored at once: the store's next write, whoever asks for it, replaces the backup that filled the gaps.
         Serialize(root, "");
-        return root;
     }
 }

@@ -45,7 +45,7 @@ public sealed class ValuableStorage<T> : IValuableStorage, IRepairable
             AddNewValuable(valuable, amount);
             Log.Current?.Warning($"{MissingKindWarning(valuable)} instead.");
         }
-        else if (entry.Value + amount is >= 0 and var changed)
+        else if (int.CreateSaturating((long)entry.Value + amount) is >= 0 and var changed)
         {
             entry.Value = changed;
             _onValuableChanged.OnNext((valuable, changed));
@@ -79,7 +79,10 @@ public sealed class ValuableStorage<T> : IValuableStorage, IRepairable
     {
         var wasBroken = _amounts is null || _amounts.ContainsValue(null!);
         _amounts = _amounts?.Where(entry => entry.Value is not null).ToDictionary() ?? [];
-        return wasBroken;
+
+        var negative = _amounts.Values.Where(amount => amount.Value < 0).ToList();
+        negative.ForEach(amount => amount.Value = 0);
+        return wasBroken || negative.Count > 0;
     }
 
     private static int Number(T valuable) => Unsafe.BitCast<T, int>(valuable);

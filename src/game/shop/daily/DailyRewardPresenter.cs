@@ -48,7 +48,7 @@ public sealed class DailyRewardPresenter : ITimeLimitedActionIsReadyProvider, IT
 
     public CompositeDisposable Disposable => _card.ClaimButton.Disposable;
 
-    public bool IsReady() => _serverTime.ServerTime.Date > _ads.Data.DailyRVRewards.GetOrCreateRewardData(_rewardID).LastCollectedTime.Date;
+    public bool IsReady() => _serverTime.IsNewDaySince(_ads.Data.DailyRVRewards.GetOrCreateRewardData(_rewardID).LastCollectedTime);
 
     public void SetInteractable(bool isInteractable) => _card.ClaimButton.SetInteractable(isInteractable);
 
