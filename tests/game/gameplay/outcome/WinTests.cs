@@ -106,7 +106,8 @@ public sealed class WinTests
     public void A_reward_effect_that_fails_still_lets_the_player_go_on()
     {
         using var game = Won(2).ExpectError("effect broke");
-        game.Resolve<IMessageBrokerService>().Receive<MessageRewardReceiveAnimation>().Subscribe(_ => throw new IOException("effect broke"));
+        var broker = game.Resolve<IMessageBrokerService>();
+        broker.Receive<MessageRewardReceiveAnimation>().Subscribe(_ => throw new IOException("effect broke"));
 
         game.RunUntil(() => game.Shows("Next"));
         game.Tap("Home").RunUntilReady();
