@@ -4,6 +4,7 @@ using CodeBase.DebugMode;
 using CodeBase.GameCore;
 using CodeBase.GameCore.EpisodeTimer;
 using CodeBase.Lobby;
+using CodeBase.Tutorial;
 using CodeBase.UITooltip;
 using CodeBase.UserData;
 using CodeBase.Windows;
@@ -86,6 +87,7 @@ public static class GameComposition
         catalogue.Register(new Template(Addresses.SpendValuablesParticlesPrefab, RewardParticles.Spending), AddressablesLabel.Common);
         catalogue.Register(new Template(UITooltipService.Address, TooltipView.Template), AddressablesLabel.Common);
         catalogue.Register(new Template(nameof(HiddenObjectView), ItemTemplates.HiddenObjectView));
+        catalogue.Register(new Template(nameof(TutorialViewRoot), TutorialViewRoot.Template), AddressablesLabel.Game);
         catalogue.Register(new Template(PresenterItemAttractionCircle.Address, ItemTemplates.CircleHint), AddressablesLabel.Game);
         catalogue.Register(new Template(WrongMarkerViewFactory.CIRCLE_ADDRESS, WrongMarker.CircleTemplate), AddressablesLabel.Game);
         catalogue.Register(new Template(WrongMarkerViewFactory.DEFAULT_ADDRESS, WrongMarker.CrossTemplate), AddressablesLabel.Game);

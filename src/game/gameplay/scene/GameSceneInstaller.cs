@@ -3,6 +3,7 @@ using CodeBase.CameraControl;
 using CodeBase.DebugMode;
 using CodeBase.GameCore.EpisodeTimer;
 using CodeBase.Hud;
+using CodeBase.Tutorial;
 using CodeBase.Valuables;
 
 namespace CodeBase.GameCore;
@@ -16,6 +17,7 @@ public sealed class GameSceneInstaller(Camera mainCamera, HudTemplate hud) : IIn
         binder.Instance(hud.Facade);
         binder.ByInterfacesAndSelf<ValuablesViewsProvider>().FromInstance(hud.Counters);
         binder.Install<FindAndMatchInstaller>();
+        binder.Install<TutorialInstaller>();
         binder.ByInterfaces<MatchingSlotsProvider>().WithArguments(hud.Slots);
         binder.ByInterfaces<GoalsPanelProvider>().WithArguments(hud.Goals);
         binder.BySelf<EpisodeCheatCompleteSetup>().WithArguments(hud.Goals.TotalGoalView.Node).NonLazy();

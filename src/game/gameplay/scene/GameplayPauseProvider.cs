@@ -14,7 +14,7 @@ public interface IGameplayPauseProvider
 }
 
 /// <summary>Play is paused while a window or a tutorial step covers it.</summary>
-public sealed class GameplayPauseProvider(IMessageBrokerService broker, ITutorialIsShownProvider? tutorial = null)
+public sealed class GameplayPauseProvider(IMessageBrokerService broker, ITutorialIsShownProvider tutorial)
     : MessageReceiver<IWindowEventMessage>(broker), IGameplayPauseProvider
 {
     private readonly ReactiveProperty<bool> _isTutorialShown = new();
@@ -26,7 +26,7 @@ public sealed class GameplayPauseProvider(IMessageBrokerService broker, ITutoria
     public override void Initialize()
     {
         base.Initialize();
-        CompositeDisposable.Add(tutorial?.IsShownReactive.Subscribe(isShown => _isTutorialShown.Value = isShown) ?? Disposable.Empty);
+        CompositeDisposable.Add(tutorial.IsShownReactive.Subscribe(isShown => _isTutorialShown.Value = isShown));
         CompositeDisposable.Add(_isTutorialShown.Merge(_isWindowOpen).Subscribe(_ => Announce()));
     }
 

@@ -1,3 +1,4 @@
+using CodeBase.Tutorial;
 using CodeBase.UserData;
 using Infrastructure;
 using Infrastructure.Loader;
@@ -23,6 +24,7 @@ public sealed class EpisodeEnterSetup(
     IAllGoalsModelsController goals,
     ICameraOnEpisodeSetup camera,
     IEpisodeHardTutorialDecorator hardTutorial,
+    ITutorialLauncher tutorial,
     ILoaderOverlayService overlay) : MessageReceiver<GameStateEnteredMessage>(broker)
 {
     protected override void OnReceive(GameStateEnteredMessage msg) => overlay.Watch(OnEnter(msg.EpisodeSettings));
@@ -44,6 +46,7 @@ public sealed class EpisodeEnterSetup(
         await hardTutorial.InitializeOnEpisodeStart(settings);
 
         overlay.Hide();
+        tutorial.TryLaunch(settings);
         Broker.Publish(new EpisodeStartedMessage(settings));
     }
 }

@@ -13,6 +13,7 @@ public sealed class AmountableRewardsView : Component
         return Row(
             View(new CurrencyRewardView(CurrencyType.Coin), Art.Coin),
             View(new CurrencyRewardView(CurrencyType.Life), Art.Heart),
+            View(new CurrencyNegativeRewardView(CurrencyType.Life), Art.BrokenHeart),
             View(new BoosterRewardView(BoosterType.Compass), Art.Compass),
             View(new BoosterRewardView(BoosterType.Undo), Art.Undo),
             View(new BoosterRewardView(BoosterType.Magnet), Art.Magnet),

@@ -1,0 +1,62 @@
+using CodeBase.GameCore;
+using CodeBase.Hud;
+using DravikUIManagement;
+using Message;
+
+namespace CodeBase.Tutorial;
+
+/// <summary>Lets the player look at the field for a moment, and then shows how to drag it.</summary>
+public sealed class TutorialSwipe(
+    ITutorialViewRootController overlay,
+    TutorialConfig config,
+    IHudCameraProvider cameras,
+    IWindowsService windows,
+    IMessageBrokerService broker,
+    Input input,
+    Waits wait) : TutorialStep(overlay, config, wait)
+{
+    private const float DelaySeconds = 3;
+
+    public override void Start()
+    {
+        Overlay.HideDarken();
+
+        // A player who wins first must not have the win window closed on them.
+        broker.Receive<EpisodeFinishedAndIncreasedLevelProgressMessage>().Subscribe(_ => Dispose()).AddTo(Scope);
+        ShowLater().Forget();
+    }
+
+    private async Task ShowLater()
+    {
+        await Scope.Wait.Seconds(DelaySeconds);
+        var middle = cameras.HudCamera.Node.Position;
+        windows.ForceCloseAllOpenWindowsImmediately();
+        DarkenField(cameras.HudCamera);
+        await Overlay.ShowDescription(Description, middle + Vector2.UnitY, pivotY: 0.5f);
+        When(() => input.PointerWentDown, Complete);
+        await Overlay.ShowHandAt(middle, PointingUpLeft, HandAnimation.Drag);
+    }
+}
+
+/// <summary>Shows how to zoom.</summary>
+public sealed class TutorialZoom(
+    ITutorialViewRootController overlay, TutorialConfig config, IHudCameraProvider cameras, Input input, Waits wait)
+    : TutorialStep(overlay, config, wait)
+{
+    public override void Start()
+    {
+        var middle = cameras.HudCamera.Node.Position;
+        DarkenField(cameras.HudCamera);
+        Overlay.ShowDescription(Description, middle + Vector2.UnitY, pivotY: 0.5f);
+
+        // A pinch begins with a press; the wheel has none.
+        When(() => input.PointerWentDown || input.Wheel != 0, Finish);
+        Overlay.ShowHandAt(middle, angle: 0, HandAnimation.Spread);
+    }
+
+    private void Finish()
+    {
+        Overlay.HideAll();
+        Complete();
+    }
+}
