@@ -21,6 +21,8 @@ public sealed class Bot(GameHost game)
 
     public FieldHand Hand { get; } = new(game);
 
+    public Pupil Pupil => field ??= new(game, Hand);
+
     /// <summary>The items that still lie on the field; none outside an episode.</summary>
     public IEnumerable<HiddenObjPresenter> ItemsOnField => game.Scene == GameSceneState.SceneName
         ? game.Resolve<IAllHiddenPresenters>().PresentersByModels.Values.Where(item => item.Model.State == HiddenState.OnField)
@@ -32,7 +34,7 @@ public sealed class Bot(GameHost game)
 
     /// <summary>Makes one move, which takes at least a frame. From a win or the lobby it leads on into the next episode.</summary>
     /// <exception cref="BotException">The episode is lost.</exception>
-    public void Move() => Move(NextItem);
+    public void Move() => Move(() => Pupil.TryFollowLesson() || TryApproach(NextItem()));
 
     /// <summary>Plays until the win window opens. A win that is on view already doesn't count.</summary>
     public void WinEpisode()
@@ -43,7 +45,7 @@ public sealed class Bot(GameHost game)
 
     /// <summary>Takes the item into the panel, and returns in the frame of the tap.</summary>
     public void Collect(HiddenObjPresenter item) =>
-        Repeat(() => Move(() => item), () => item.Model.State != HiddenState.OnField, $"{item.Model} to be found");
+        Repeat(() => Move(() => TryApproach(item)), () => item.Model.State != HiddenState.OnField, $"{item.Model} to be found");
 
     /// <summary>Takes the nearest item of each of these ids in turn.</summary>
     public void Collect(params IEnumerable<string> ids)
@@ -91,7 +93,7 @@ public sealed class Bot(GameHost game)
         }
     }
 
-    private void Move(Func<HiddenObjPresenter?> chooseItem)
+    private void Move(Func<bool> tryMoveInEpisode)
     {
         if (game.All<FullScreenAd>().FirstOrDefault() is { } ad)
         {
@@ -109,14 +111,21 @@ public sealed class Bot(GameHost game)
         {
             game.Tap($"{game.Saved<GameProgressFacade>().EpisodesProgressClassicDictionary.Keys.Last()}/Play");
         }
-        else if (!game.Resolve<IInventoryViewModelProvider>().GetViewModel().IsFilledMax() && chooseItem() is { } item)
-        {
-            Hand.Approach(item);
-        }
-        else
+        else if (!tryMoveInEpisode())
         {
             game.Step();
         }
+    }
+
+    private bool TryApproach(HiddenObjPresenter? item)
+    {
+        if (item is null || game.Resolve<IInventoryViewModelProvider>().GetViewModel().IsFilledMax())
+        {
+            return false;
+        }
+
+        Hand.Approach(item);
+        return true;
     }
 
     private static Button? WayOn(BaseWindow window) => window switch
@@ -148,7 +157,7 @@ public sealed class Bot(GameHost game)
             .OrderByDescending(run => run.Value % InventoryModel.MatchLength)
             .Select(run => onField[run.Key])
             .FirstOrDefault();
-        return Nearest(begun ?? ItemsOnField.Where(item => item.Model.IsGoal));
+        return Nearest(Pupil.ItemsToLearnFrom(ItemsOnField)) ?? Nearest(begun ?? ItemsOnField.Where(item => item.Model.IsGoal));
     }
 
     private HiddenObjPresenter? Nearest(IEnumerable<HiddenObjPresenter> items) => items.MinBy(item => Hand.OffsetOf(item).LengthSquared());

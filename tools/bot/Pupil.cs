@@ -59,7 +59,7 @@ public sealed class Pupil(GameHost game, FieldHand hand)
         }
 
         // Pairs, so that each of the next finds makes room again.
-        var held = panel.ItemsCountsByIDOrderedByDifficulty().ToDictionary();
+        var held = panel.ItemsCountsByIDOrderedByDifficulty();
         return onField.Where(item => item.Model.IsGoal).GroupBy(item => held.GetValueOrDefault(item.Model.Id))
             .Where(alike => alike.Key < InventoryModel.MatchLength - 1).MaxBy(alike => alike.Key)?.AsEnumerable() ?? [];
     }

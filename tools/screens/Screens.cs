@@ -37,6 +37,7 @@ public static class Screens
         Lobby("not-enough-lives", game => game.Tap("Play"), new() { Lives = 0 }),
         new("debug-pause", device => Played(
             TestGame.InEpisode("pirate_island", 6, device: device with { IsDebug = true }), game => game.Tap("Pause"))),
+        .. LessonScreens.All,
         Episode("episode-first", "pirate_island", 1),
         Episode("episode", "pirate_island", 6, saved: new() { Lives = 3, Coins = 1250 }),
         Episode("match", "pirate_island", 6, MakeTriple),
