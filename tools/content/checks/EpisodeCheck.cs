@@ -111,9 +111,14 @@ public sealed class EpisodeCheck(Season season, IReadOnlySet<string> addresses)
             yield break;
         }
 
-        if (file.Items.Count(item => item.Id == TutorialItem) != Cast.MatchSize)
+        var lit = file.Items.Where(item => item.Id == TutorialItem).ToList();
+        if (lit.Count != Cast.MatchSize)
         {
             yield return $"the tutorial needs exactly three of '{TutorialItem}'";
+        }
+        else if (lit.Exists(item => item.Position.Y > lit[1].Position.Y))
+        {
+            yield return $"the tutorial's bubble stands on the second '{TutorialItem}', so that must be the highest: try another seed";
         }
 
         foreach (var item in file.Items.Where(item => !item.Places.All(TutorialView.Contains)))
