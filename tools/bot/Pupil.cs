@@ -64,10 +64,15 @@ public sealed class Pupil(GameHost game, FieldHand hand)
             .Where(alike => alike.Key < InventoryModel.MatchLength - 1).MaxBy(alike => alike.Key)?.AsEnumerable() ?? [];
     }
 
-    /// <summary>The swipe lesson comes after a pause, in which a bot could win the episode.</summary>
+    /// <summary>A bot that played on could win before the swipe lesson, or tap away the one after a booster's unlocking.</summary>
     private bool TryWaitForLesson()
     {
-        var isComing = Tutorial.Current is { TutorialType: TutorialType.Swipe };
+        var isComing = Tutorial.Current switch
+        {
+            { TutorialType: TutorialType.Swipe } => true,
+            TutorialBoostersConfig step => !game.Shows($"Boosters/{step.BoosterType}/Lock"),
+            _ => false,
+        };
         if (isComing)
         {
             game.Step();

@@ -27,7 +27,11 @@ public static class LessonScreens
         game =>
         {
             var bot = new Bot(game);
-            bot.PlayUntil(() => bot.Pupil.Lesson?.ID == id, $"the lesson {id}");
+            bot.PlayUntil(() => bot.Pupil.Lesson?.ID == id || bot.HasWon, $"the lesson {id}");
+            if (bot.HasWon)
+            {
+                throw new BotException($"The episode was won without the lesson {id}.");
+            }
         },
         new() { IsTutorialDone = _ => false });
 }

@@ -181,7 +181,7 @@ public sealed class TutorialTests
         var bot = new Bot(game);
         bot.PlayUntil(() => game.All<UIWindowRewardReceiving>().Any());
 
-        game.Resolve<IGameStateMachine>().Enter<LobbySceneState>();
+        game.Resolve<IGameStateMachine>().Enter<LobbySceneState, LobbyScenePayload>(default);
         game.RunUntilReady().RunSeconds(5);
 
         Assert.Empty(game.All<TutorialViewRoot>());
