@@ -153,6 +153,26 @@ public sealed class AdTests
         Assert.False(game.Shows("BannerAd"));
     }
 
+    [Fact]
+    public void The_timed_rule_once_bound_interrupts_after_its_start_time_and_then_at_intervals()
+    {
+        using var game = TestGame.InEpisode("pirate_island", 1);
+        using var rule = game.Resolve<Context>().Instantiate<GameplayInterruption>();
+        rule.Initialize();
+        game.Resolve<Waits>().EveryFrame().Subscribe(_ => rule.Tick());
+        game.Resolve<Infrastructure.IEpisodeLauncher>().LaunchMostRecentClassicInSeason("pirate_island");
+        game.RunUntilReady().Clock.Advance(TimeSpan.FromSeconds(200));
+        game.RunSeconds(1);
+        Assert.False(game.Shows("WindowInterrupt"));
+
+        game.RunUntil(() => game.Shows("WindowInterrupt"), limitSeconds: 10);
+        var items = game.Resolve<ITotalGoalsModelsProvider>().GetTotalGoalModel().Target;
+        Assert.Contains($"You still have \n <color=#F9D927>{items} items</color> to find", game.Texts);
+        game.Tap("WindowInterrupt/Close").Tap("CloseAd").RunSeconds(119);
+        Assert.False(game.Shows("WindowInterrupt"));
+        game.RunUntil(() => game.Shows("WindowInterrupt"), limitSeconds: 2);
+    }
+
     private static TestGame InLobby(Action<AdFaults> setFaults)
     {
         var game = new TestGame(new()).Start();
