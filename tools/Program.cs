@@ -13,6 +13,7 @@ internal static class Program
             ShotsCommand.Create(),
             PlayCommand.Create(),
             SavesCommand.Create(),
+            MonkeyCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -30,7 +30,15 @@ public sealed class Bot(GameHost game)
 
     public bool HasWon => game.All<WindowEpisodeWin>().Any();
 
-    private BaseWindow? TopWindow => game.Resolve<IWindowsService>().TopmostWindow();
+    /// <summary>The nearest item of a kind that the panel doesn't hold.</summary>
+    public HiddenObjPresenter? StrayItem
+    {
+        get
+        {
+            var held = game.Resolve<IInventoryModelProvider>().Get().Items.Select(item => item.Id).ToList();
+            return Nearest(ItemsOnField.Where(item => !held.Contains(item.Model.Id)));
+        }
+    }
 
     /// <summary>Makes one move, which takes at least a frame. From a win or the lobby it leads on into the next episode.</summary>
     /// <exception cref="BotException">The episode is lost.</exception>
@@ -59,14 +67,12 @@ public sealed class Bot(GameHost game)
     /// <summary>Takes one item of each kind until the panel is stuck, and waits for the window that says so.</summary>
     public void RunOutOfSlots()
     {
-        var panel = game.Resolve<IInventoryModelProvider>().Get();
         while (!game.Resolve<IGameDeadlockProvider>().IsDeadlock(out _))
         {
-            var others = ItemsOnField.Where(item => panel.Items.All(held => held.Id != item.Model.Id));
-            Collect(Nearest(others) ?? throw new BotException("The episode has too few kinds of item to fill the panel."));
+            Collect(StrayItem ?? throw new BotException("The episode has too few kinds of item to fill the panel."));
         }
 
-        game.RunUntil(() => TopWindow is WindowOutOfSlots);
+        game.RunUntil(() => game.TopWindow is WindowOutOfSlots);
     }
 
     /// <summary>Makes moves until <paramref name="condition"/> holds.</summary>
@@ -87,7 +93,7 @@ public sealed class Bot(GameHost game)
             }
             else if (clock.Uptime - since > Patience)
             {
-                var place = TopWindow?.Node.Name ?? game.Scene;
+                var place = game.TopWindow?.Node.Name ?? game.Scene;
                 throw new BotException($"Stalled in {place} while waiting for {description}, with {left} items on the field.");
             }
         }
@@ -103,7 +109,7 @@ public sealed class Bot(GameHost game)
         {
             game.Step();
         }
-        else if (TopWindow is { } window)
+        else if (game.TopWindow is { } window)
         {
             TapIfPossible(WayOn(window));
         }

@@ -2,6 +2,7 @@ using CodeBase.GameCore.EpisodeTimer;
 using CodeBase.UserData;
 using CodeBase.Valuables;
 using Dravik.Core;
+using DravikUIManagement;
 using Infrastructure;
 using Infrastructure.Loader;
 
@@ -28,6 +29,8 @@ public static class Player
             game.Engine.Scenes.Persistent.FindInChildren<LoaderView>() is null
             && (game.Resolve<IGameStateMachine>().CurrentState, game.Scene)
                 is (LobbySceneState, LobbySceneState.SceneName) or (GameSceneState, GameSceneState.SceneName);
+
+        public BaseWindow? TopWindow => game.Resolve<IWindowsService>().TopmostWindow();
 
         /// <summary>Every text on an active object.</summary>
         public IEnumerable<string> Texts => game.All<Text>().Select(text => text.Value);
@@ -117,6 +120,11 @@ public static class Player
             game.RunUntil(() => game.IsReady);
             return game;
         }
+    }
+
+    extension(EpisodeTimerView timer)
+    {
+        public int SecondsShown => (int)TimeSpan.Parse($"0:{timer.TimerText.Value}").TotalSeconds;
     }
 
     /// <summary>On the very edge of a view, its neighbour may take the press.</summary>

@@ -24,6 +24,9 @@ public sealed class TestGame : GameHost, IDisposable
         Host = CreateHost();
     }
 
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
     /// <summary>The host of the current run, with its audio, crash reports and screenshots.</summary>
     public HeadlessHost Host { get; private set; }
 
@@ -62,12 +65,16 @@ public sealed class TestGame : GameHost, IDisposable
     }
 
     /// <summary>Quits, lets <paramref name="timeAway"/> pass, and starts again on the same device, up to its first scene.</summary>
-    public TestGame Restart(TimeSpan timeAway = default)
+    public TestGame Restart(TimeSpan timeAway = default) => Reopen(timeAway).Start().Boot();
+
+    /// <summary>Quits, and leaves the same device ready for <see cref="Start"/>.</summary>
+    public TestGame Reopen(TimeSpan timeAway = default, Action? whileClosed = null)
     {
         Quit();
+        whileClosed?.Invoke();
         Clock.Advance(timeAway);
         Host = CreateHost();
-        return Start().Boot();
+        return this;
     }
 
     /// <summary>Runs a started game up to its first scene. In a debug run it applies the settings as they stand.</summary>
@@ -77,6 +84,7 @@ public sealed class TestGame : GameHost, IDisposable
     {
         Host.Step();
         ThrowOnNewErrors();
+        Stepped?.Invoke();
     }
 
     public void Dispose()
