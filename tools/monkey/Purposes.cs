@@ -1,5 +1,6 @@
 using CodeBase.GameCore;
 using CodeBase.GameCore.EpisodeTimer;
+using CodeBase.Lobby;
 using CodeBase.UserData;
 using CodeBase.Valuables;
 using CodeBase.Windows;
@@ -19,7 +20,8 @@ internal sealed class Purposes(TestGame game, RandomSource random, Mischief misc
 
     private bool IsInLobby => game.IsReady && game.Scene == LobbySceneState.SceneName && game.TopWindow is null;
 
-    private bool IsOnField => game.IsReady && game.Scene == GameSceneState.SceneName && game.TopWindow is null;
+    private bool IsOnField =>
+        game.IsReady && game.Scene == GameSceneState.SceneName && !game.Resolve<IGameplayPauseProvider>().IsPaused.CurrentValue;
 
     public void Win()
     {
@@ -52,7 +54,7 @@ internal sealed class Purposes(TestGame game, RandomSource random, Mischief misc
     /// <summary>Takes an item that matches nothing in the panel.</summary>
     public void Clutter()
     {
-        if (IsOnField && _bot.Pupil.Lesson is null && !IsAsked() && _bot.StrayItem is { } stray)
+        if (IsOnField && !IsAsked() && _bot.StrayItem is { } stray)
         {
             _bot.Hand.Approach(stray);
         }
@@ -98,7 +100,7 @@ internal sealed class Purposes(TestGame game, RandomSource random, Mischief misc
 
     private void OpenShop()
     {
-        if ((IsInLobby || IsOnField) && _bot.Pupil.Lesson is null)
+        if (IsInLobby || IsOnField)
         {
             var coins = game.Resolve<IValuablesViewsProvider>().Coins.Node;
             mischief.TapControl(control => control.Node.IsAtOrBelow(coins));

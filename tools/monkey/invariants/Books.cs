@@ -7,6 +7,7 @@ using CodeBase.UserData;
 using CodeBase.Valuables;
 using DravikUIManagement;
 using Message;
+using R3;
 using Services.IAP;
 using TrinketTrail.Desktop;
 

@@ -2,6 +2,7 @@ using CodeBase.GameCore;
 using CodeBase.Tutorial;
 using DravikUIManagement;
 using Message;
+using R3;
 
 namespace TrinketTrail.Tools;
 

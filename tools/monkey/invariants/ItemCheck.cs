@@ -1,4 +1,5 @@
 using CodeBase.GameCore;
+using R3;
 
 namespace TrinketTrail.Tools;
 

@@ -1,6 +1,7 @@
 using CodeBase.GameCore;
 using CodeBase.GameCore.EpisodeTimer;
 using CodeBase.Tutorial;
+using CodeBase.Windows;
 using DravikUIManagement;
 using Infrastructure;
 using TrinketTrail.Desktop;
