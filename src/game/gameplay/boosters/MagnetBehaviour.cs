@@ -60,6 +60,8 @@ public sealed class MagnetBehaviour(
         {
             var picked = Pick(inventory.Get(), items.GoalsOnField().Select(item => item.Model))
                 .ConvertAll(model => items.PresentersByModels[model]);
+            picked.ForEach(item => flights.FinishReturn(item.Model));
+            var places = picked.ConvertAll(item => Place.Of(item.View.Transform));
             await Task.WhenAll(picked.Select(MoveToScreenCenter));
             await wait.Frames(SettleFrames);
             foreach (var item in picked.Where(item => item.Model.State == HiddenState.OnField))
@@ -67,6 +69,8 @@ public sealed class MagnetBehaviour(
                 item.ForceFind();
             }
 
+            // Their icons have left from the middle of the screen. One that is refused, or given back later, belongs where it lay.
+            places.ForEach(place => place.Restore());
             await wait.NextFrame();
         }
         finally
@@ -77,9 +81,8 @@ public sealed class MagnetBehaviour(
 
     private async Task MoveToScreenCenter(HiddenObjPresenter item, int index)
     {
-        // While the HUD camera draws the item, nothing else may move it or find it: no flight back, no walk and no tap.
+        // While the HUD camera draws the item, nothing else may move it or find it: no walk and no tap.
         var (node, collider) = (item.View.Transform, item.View.BoxCollider2D);
-        flights.FinishReturn(item.Model);
         node.Find<ItemMovement>()?.Enabled = false;
         collider.Enabled = false;
 
@@ -91,5 +94,12 @@ public sealed class MagnetBehaviour(
 
         (node.Position, node.LocalScale) = (converter.HudToMainPosition(node.Position), scale);
         collider.Enabled = true;
+    }
+
+    private sealed record Place(Node Item, Vector2 Position, SortingLayer Layer)
+    {
+        public static Place Of(Node item) => new(item, item.Position, item.Get<SortingGroup>().SortingLayer);
+
+        public void Restore() => (Item.Position, Item.Get<SortingGroup>().SortingLayer) = (Position, Layer);
     }
 }

@@ -13,7 +13,7 @@ public sealed class GoalViewModel(IAssetsProvider assets) : IDisposable
     /// <summary>The number still to find.</summary>
     public ReactiveProperty<string> ProgressText { get; } = new("");
 
-    /// <summary>Once true it stays so.</summary>
+    /// <summary>False again when an undo gives one of its items back: a tick would hide that there is one to find.</summary>
     public ReactiveProperty<bool> IsCompleted { get; } = new();
 
     public ReactiveProperty<RectNode?> Parent { get; } = new();
@@ -26,7 +26,7 @@ public sealed class GoalViewModel(IAssetsProvider assets) : IDisposable
         model.Progress.Subscribe(found =>
         {
             ProgressText.Value = $"{model.Target - found}";
-            IsCompleted.Value |= model.IsCompleted;
+            IsCompleted.Value = model.IsCompleted;
         });
     }
 
@@ -83,8 +83,12 @@ public sealed class GoalView(Image iconImage, Text textAmount, Node completedMar
         }
     }
 
-    private void Bounce(Node node, float scale) =>
+    private void Bounce(Node node, float scale)
+    {
+        // A bounce of the other object that this one cuts short must not leave it swollen.
+        (node == completedMarker ? textAmount.Node : completedMarker).LocalScale = Vector2.One;
         _bounce.Disposable = node.Sequence().Append(node.TweenScale(scale, BounceSeconds)).Append(node.TweenScale(1, BounceSeconds));
+    }
 
     private void MoveTo(RectNode slot)
     {

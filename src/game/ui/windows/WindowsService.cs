@@ -16,6 +16,7 @@ public sealed class WindowsService : IWindowsService
     private readonly Stack<Darken> _darkens = [];
     private bool _windowOpening;
     private bool _windowClosing;
+    private int _closesUnderWay;
 
     public WindowsService(
         IUIRootFactory uiRootFactory,
@@ -75,10 +76,15 @@ public sealed class WindowsService : IWindowsService
         }
 
         _touchLocker.Lock();
+        _closesUnderWay++;
         var window = BeginClosingTopmost();
         window.Close(() =>
         {
-            _touchLocker.Unlock();
+            // Another window may be on its way in or out by now, and a button of it could be paid for without closing it.
+            if (--_closesUnderWay == 0 && !_windowOpening)
+            {
+                _touchLocker.Unlock();
+            }
 
             // A game that is paused for the window must hear of its closing even if the callback fails.
             _log.Guard(() => onClosed?.Invoke());
