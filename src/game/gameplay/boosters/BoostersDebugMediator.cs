@@ -1,4 +1,6 @@
 using CodeBase.DebugMode;
+using DravikUIManagement;
+using Message;
 
 namespace CodeBase.GameCore;
 
@@ -6,11 +8,19 @@ namespace CodeBase.GameCore;
 public sealed class BoostersDebugMediator : Component, IUpdatable
 {
     private IBoostersService _boosters = null!;
+    private IWindowsService _windows = null!;
+    private bool _isEpisodeRunning;
 
     public BoosterType BoosterType { get; set; } = BoosterType.Magnet;
 
     [Inject]
-    public void Construct(IBoostersService boosters, IReadOnlyDebugSettings debug) => (_boosters, Enabled) = (boosters, debug.IsDebug);
+    public void Construct(IBoostersService boosters, IWindowsService windows, IReadOnlyDebugSettings debug, IMessageBrokerService broker)
+    {
+        (_boosters, _windows, Enabled) = (boosters, windows, debug.IsDebug);
+        broker.Receive<EpisodeStartedMessage>().Subscribe(_ => _isEpisodeRunning = true).AddTo(this);
+        broker.Receive<EpisodeWinMessage>().Subscribe(_ => _isEpisodeRunning = false).AddTo(this);
+        broker.Receive<IEpisodeLeftMessage>().Subscribe(_ => _isEpisodeRunning = false).AddTo(this);
+    }
 
     public void Apply() => _boosters.TryApply(BoosterType);
 
@@ -23,7 +33,8 @@ public sealed class BoostersDebugMediator : Component, IUpdatable
 
     private void ApplyOn(Key key, BoosterType type)
     {
-        if (Engine.Input.KeyWentDown(key))
+        // Only where the booster's button could be pressed: an empty stock opens the shop in place of whatever window is there.
+        if (Engine.Input.KeyWentDown(key) && _isEpisodeRunning && _windows.AllClosedAndNotOpening)
         {
             _boosters.TryApply(type);
         }

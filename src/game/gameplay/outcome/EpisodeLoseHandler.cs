@@ -11,14 +11,18 @@ public interface IEpisodeLoseHandler
     void InitializeOnEpisodeStart(IEpisodeSettings episodeSettings);
 }
 
-/// <summary>Opens the out-of-slots window when the panel is stuck: once for each deadlock, and as soon as a window can open.</summary>
+/// <summary>Opens the out-of-slots window when the panel is stuck: once for each deadlock, as soon as a window can open.</summary>
 public sealed class EpisodeLoseHandler(
     IInventoryViewModelProvider inventory,
+    IInventoryModelProvider model,
     IGameDeadlockProvider deadlocks,
     IWindowsService windows,
     IMessageBrokerService broker,
     Waits sceneWaits) : IEpisodeLoseHandler, IDisposable
 {
+    /// <summary>Long enough for the player to see an undone item fly back.</summary>
+    private const float ReturnFlightSeconds = 0.6f;
+
     private WaitScope _episode = sceneWaits.NewScope();
     private BaseWindow? _lossWindow;
 
@@ -33,6 +37,7 @@ public sealed class EpisodeLoseHandler(
         _episode = sceneWaits.NewScope();
         inventory.GetViewModel().FilledMax.Subscribe(_ => Lose(episodeSettings).Forget()).AddTo(_episode);
         broker.Receive<WindowBeginOpeningMessage>().Subscribe(OnWindowOpening).AddTo(_episode);
+        broker.Receive<IWindowEventMessage>().Subscribe(message => LookAgain(message, episodeSettings).Forget()).AddTo(_episode);
         broker.Receive<EpisodeWinMessage>().Subscribe(_ => _episode.Dispose()).AddTo(_episode);
         broker.Receive<IEpisodeLeftMessage>().Subscribe(_ => _episode.Dispose()).AddTo(_episode);
     }
@@ -50,6 +55,23 @@ public sealed class EpisodeLoseHandler(
         {
             broker.Publish(new EpisodeDeadlockMessage(settings, status));
             windows.OpenInCurrentLayer<WindowOutOfSlots, WindowOutOfSlots.Payload>(new(settings));
+        }
+    }
+
+    /// <summary>The window can go while the panel stays stuck: one undo was too few, or all windows were closed by force.</summary>
+    private async Task LookAgain(IWindowEventMessage message, IEpisodeSettings settings)
+    {
+        if (message is WindowClosingFinishedMessage { BaseWindow: WindowOutOfSlots } or AllWindowsForceClosedMessage)
+        {
+            var wait = _episode.Wait;
+            await wait.Seconds(ReturnFlightSeconds);
+            await wait.Until(inventory.GetViewModel().AnyItemNotAnimating);
+
+            // A triple that has just landed leaves the panel in the next pass.
+            if (model.Get().CalculateSlotsAboutToRemoveOnThisFrame() == 0)
+            {
+                await Lose(settings);
+            }
         }
     }
 

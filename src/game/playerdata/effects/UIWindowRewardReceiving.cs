@@ -22,14 +22,15 @@ public sealed class UIWindowRewardReceiving : Window, IUIRewardReceivingView
     public static Node Template() => FullScreenWindow<UIWindowRewardReceiving>(window =>
     {
         window.ClosableFromUser = false;
-        window.AmountableRewardsView = AmountableRewardsView.Create(iconSize: 420, textSize: 150).Sized(600, 600).At(Alignment.Center);
+        window.AmountableRewardsView = AmountableRewardsView.Create(iconSize: 420, textSize: 150, onCream: false)
+            .Sized(600, 600).At(Alignment.Center);
 
         // Inside the rewards view, so that the light pops with the reward.
         var light = Group(
             "Light",
             Icon(Art.Glow, 1000).Tinted(Theme.Gold.WithAlpha(0.7f)).At(Alignment.Center),
             Icon(Art.Rays, 1000).Tinted(Theme.Gold).At(Alignment.Center).With(new ConstantRotation { Speed = -0.6f }));
-        window.AmountableRewardsView.WithChildren(light.At(Alignment.Center, y: 56));
+        window.AmountableRewardsView.WithChildren(light.At(Alignment.Center, y: 90));
         light.SiblingIndex = 0;
         return [window.AmountableRewardsView];
     });

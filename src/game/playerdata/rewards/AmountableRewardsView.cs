@@ -8,7 +8,7 @@ namespace CodeBase.Valuables;
 public sealed class AmountableRewardsView : Component
 {
     /// <summary>A row of icons, each with its amount across its lower edge.</summary>
-    public static AmountableRewardsView Create(float iconSize, float textSize)
+    public static AmountableRewardsView Create(float iconSize, float textSize, bool onCream = true)
     {
         return Row(
             View(new CurrencyRewardView(CurrencyType.Coin), Art.Coin),
@@ -22,9 +22,10 @@ public sealed class AmountableRewardsView : Component
         RectNode View(RewardView view, string icon)
         {
             view.ImageIcon = Icon(icon, iconSize).At(Alignment.Top);
-            view.AmountText = Label(size: textSize).DockBottom(textSize * 1.4f);
+            var amount = Label(size: textSize).DockBottom(textSize * 1.3f);
+            view.AmountText = onCream ? amount.Inked() : amount;
             return Group(view.RewardEnumType.ToString(), view.ImageIcon, view.AmountText)
-                .Sized(iconSize, iconSize + textSize * 0.75f).With(view).Hidden();
+                .Sized(iconSize, iconSize + textSize * 1.2f).With(view).Hidden();
         }
     }
 

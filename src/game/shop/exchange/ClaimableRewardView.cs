@@ -28,12 +28,12 @@ public sealed class ClaimableRewardView(TextButtonView claimButton, AmountableRe
     /// <summary>Cards in a row share its width equally.</summary>
     public static Template Template(ButtonStyle buttonStyle) => new("Offer", () =>
     {
-        var rewards = AmountableRewardsView.Create(iconSize: 170, textSize: 64);
+        var rewards = AmountableRewardsView.Create(iconSize: 160, textSize: 58);
         var claim = PriceButton("Claim", buttonStyle).Tall(116);
         claim.Text.FontSize = Theme.TextSize;
         claim.Button.Image!.Padded(new Insets(18, 0, 18, 14));
-        var stage = Group("Stage", Icon(Art.Rays, 230).Tinted(Theme.Gold.WithAlpha(0.55f)).At(Alignment.Center, y: 8), rewards.Fill());
-        return Card(stage.Tall(220), claim).Padded(new Insets(22, 24, 22, 34)).Spaced(12).Flexible()
+        var stage = Group("Stage", Icon(Art.Rays, 210).Tinted(Theme.Gold.WithAlpha(0.55f)).At(Alignment.Center, y: 34), rewards.Fill());
+        return Card(stage.Tall(232), claim).Padded(new Insets(22, 24, 22, 34)).Spaced(12).Flexible()
             .With(new ClaimableRewardView(claim, rewards));
     });
 

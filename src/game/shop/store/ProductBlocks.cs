@@ -43,12 +43,12 @@ public static class ProductBlocks
         var buy = BuyButton();
         var coins = new CurrencyRewardView(CurrencyType.Coin)
         {
-            ImageIcon = Icon(picture, 190).At(Alignment.Top),
-            AmountText = Label(size: 64).DockBottom(84),
+            ImageIcon = Icon(picture, 180).At(Alignment.Top),
+            AmountText = Label(size: 58).Inked().DockBottom(76),
         };
-        var rays = Icon(Art.Rays, 230).Tinted(Theme.Gold.WithAlpha(0.55f)).At(Alignment.Center, y: 8);
+        var rays = Icon(Art.Rays, 210).Tinted(Theme.Gold.WithAlpha(0.55f)).At(Alignment.Center, y: 30);
         var rewards = Group("Rewards", rays, Group("Coin", coins.ImageIcon, coins.AmountText).Fill().With(coins))
-            .Tall(230).Add(new AmountableRewardsView());
+            .Tall(250).Add(new AmountableRewardsView());
         return Product(id, Card(rewards, buy).Padded(new Insets(22, 24, 22, 34)).Spaced(12).Flexible(), buy, rewards);
     }
 

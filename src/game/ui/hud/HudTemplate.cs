@@ -28,7 +28,7 @@ public sealed class HudTemplate
         (Slots, Boosters) = (slots, [.. boosters.AllInChildren<BoosterView>(includeInactive: true)]);
 
         var banner = Group("BannerPanel").Tall(1);
-        var topPanel = Docked(top.Named("TopPanel").Spaced(14).Padded(new Insets(Margin, 16, Margin, 22)), Alignment.Top);
+        var topPanel = Docked(top.Named("TopPanel").Spaced(24).Padded(new Insets(Margin, 16, Margin, 22)), Alignment.Top);
         var bottomPanel = Docked(
             Column(controls.Spaced(18).Padded(new Insets(0, 26, 0, 16)), banner).Named("BottomPanel").Spaced(0), Alignment.Bottom);
         var safeArea = Safe(topPanel, bottomPanel, BoosterOffer);

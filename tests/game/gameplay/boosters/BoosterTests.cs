@@ -1,3 +1,4 @@
+using CodeBase.CameraControl;
 using CodeBase.DebugMode;
 using CodeBase.GameCore;
 using CodeBase.Tutorial;
@@ -107,8 +108,25 @@ public sealed class BoosterTests
 
         Assert.Empty(game.Panel.Items);
         Assert.Equal(HiddenState.Inventory, walker.Model.State);
-        Assert.True(game.VisibleField.Contains(walker.View.Transform.Position));
+        Assert.True(Rect.FromCenter(Vector2.Zero, EpisodeStaticUtils.EpisodeStandardSize).Contains(walker.View.Transform.Position));
         Assert.Equal(sizes, kin.Select(item => item.View.Transform.LocalScale.Y));
+    }
+
+    [Fact]
+    public void An_item_that_the_magnet_pulled_and_the_panel_refused_lies_where_it_lay()
+    {
+        using var game = TestGame.InEpisode("pirate_island", 6);
+        var standing = game.FieldItems.Where(item => item.View.Transform.Find<ItemMovement>() is null).ToList();
+        game.Tap("Magnet").RunFrames(2);
+        var pulled = standing.Where(item => !item.View.BoxCollider2D.Enabled).ToList();
+
+        game.FindAtOnce(game.GoalIds.Except(pulled.Select(item => item.Model.Id)).Take(4).SelectMany(id => (string[])[id, id]).Take(7));
+        game.RunSeconds(2);
+
+        Assert.NotEmpty(pulled);
+        Assert.All(pulled, item => Assert.Equal(
+            (HiddenState.OnField, item.InitialPosition, SortingLayer.Default),
+            (item.Model.State, item.View.Transform.Position, item.View.Transform.Get<SortingGroup>().SortingLayer)));
     }
 
     [Theory]
@@ -172,5 +190,19 @@ public sealed class BoosterTests
         game.PressKey(Key.A);
         game.RunFrames(2);
         Assert.Equal(magnetsLeft, game.StockOf(BoosterType.Magnet));
+    }
+
+    [Fact]
+    public void A_debug_key_does_not_swap_the_win_window_for_the_shop()
+    {
+        using var game = TestGame.InEpisode("pirate_island", 1, new() { Boosters = 0 }, new() { IsDebug = true });
+        game.Resolve<IDebugSettingsApplier>().WithFreeBoosters = false;
+        new Bot(game).WinEpisode();
+        game.RunSeconds(6);
+
+        game.PressKey(Key.A);
+        game.RunSeconds(1);
+
+        Assert.IsType<WindowEpisodeWin>(game.TopWindow);
     }
 }

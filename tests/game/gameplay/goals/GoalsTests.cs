@@ -69,6 +69,23 @@ public sealed class GoalsTests : IDisposable
         Assert.All(Goals, goal => Assert.Equal(Vector2.Zero, goal.Node.LocalPosition));
     }
 
+    [Fact]
+    public void A_goal_loses_its_tick_when_its_items_are_given_back()
+    {
+        var (goal, id) = (Goals[1], _game.GoalIds[1]);
+        while (new Bot(_game).ItemsOnField.Count(item => item.Model.Id == id) > 3)
+        {
+            _game.FindAtOnce(id, id, id);
+            _game.RunSeconds(2);
+        }
+
+        _game.FindAtOnce(id, id, id);
+        _game.Panel.Clear();
+        _game.RunSeconds(2);
+
+        Assert.Equal((false, true, "3"), (goal.CompletedMarker.Active, goal.TextAmount.Node.Active, goal.TextAmount.Value));
+    }
+
     private void AssertGoalsShowTheField() => Assert.Equal(
         _game.GoalIds.Select(id => (id, $"{new Bot(_game).ItemsOnField.Count(item => item.Model.Id == id)}")),
         Goals.Select(goal => (goal.IconImage.Sprite!.Name, goal.TextAmount.Value)));

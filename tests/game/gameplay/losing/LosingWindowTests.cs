@@ -43,6 +43,35 @@ public sealed class LosingWindowTests
         Assert.Equal(4, game.Restart().Lives);
     }
 
+    [Fact]
+    public void An_undo_that_leaves_the_panel_stuck_brings_the_window_back()
+    {
+        using var game = TestGame.InEpisode("pirate_island", 6);
+        game.FindAtOnce(game.GoalIds.Take(InventoryModelBinder.SlotCount));
+
+        game.Tap("UndoLast").RunUntil(() => !game.Shows(Slots));
+        game.Tap("UndoLast").RunSeconds(3);
+
+        Assert.False(game.Shows(Slots));
+        Assert.Equal((5, 1), (game.Panel.Items.Count(), game.StockOf(BoosterType.Undo)));
+    }
+
+    [Fact]
+    public void A_window_that_finishes_closing_does_not_let_taps_through_to_one_that_is_still_opening()
+    {
+        using var game = TestGame.InEpisode("pirate_island", 6);
+        var windows = game.Resolve<IWindowsService>();
+        game.Tap("Pause").Tap("Resume");
+        windows.OpenInCurrentLayer<WindowOutOfSlots, WindowOutOfSlots.Payload>(
+            new(game.Resolve<IEpisodeSettingsFactory>().Create<EpisodeSettingsClassic>("pirate_island", 6)));
+
+        while (windows.IsWindowOpening)
+        {
+            Assert.True(game.Resolve<ITouchLocker>().IsLocked);
+            game.Step();
+        }
+    }
+
     [Theory]
     [InlineData("ClearForCoins", 0, 50, 3)]
     [InlineData("ClearForVideo", 0, 100, 3)]

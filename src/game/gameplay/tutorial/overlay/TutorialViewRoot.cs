@@ -75,7 +75,7 @@ public sealed class DescriptionWithRewardView : DescriptionView
         var text = Speech();
         var reward = AmountableRewardsView.Create(iconSize: 230, textSize: 76);
         var name = Label(size: Theme.TitleSize).Inked(Theme.Blue).Named("RewardName");
-        var rays = Icon(Art.Rays, 400).Tinted(Theme.Gold).CenteredAt(Alignment.Center, y: 20).With(new ConstantRotation { Speed = -0.3f });
+        var rays = Icon(Art.Rays, 340).Tinted(Theme.Gold).CenteredAt(Alignment.Center, y: 44).With(new ConstantRotation { Speed = -0.3f });
         var content = Column(
             text,
             Group("Reward", rays, reward.At(Alignment.Center)).Tall(350),
