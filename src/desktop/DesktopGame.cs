@@ -15,13 +15,14 @@ public sealed class DesktopGame : IDisposable
     private readonly Launcher _launcher;
     private IDisposable? _minimisedHold;
 
+    /// <param name="clock">By default the computer's own.</param>
     /// <exception cref="StartupException">The settings, the data folder or the window can't be had.</exception>
-    public DesktopGame(GameOptions options)
+    public DesktopGame(GameOptions options, IClock? clock = null)
     {
         try
         {
             var icon = Task.Run(() => WindowIcon.Load(Launcher.ShippedContent));
-            var clock = new SystemClock();
+            clock ??= new SystemClock();
             _signals = Own(new QuitSignals());
             var settings = options.Override(Settings.Load(Launcher.ShippedContent));
             var data = Own(DataFolder.Open(options.DataFolder));
@@ -90,7 +91,7 @@ public sealed class DesktopGame : IDisposable
             return;
         }
 
-        Draw();
+        Engine.Log.Guard(this, static game => game.Draw(game.Engine.Stage.Draw()));
         if (IsFrameRateCapped)
         {
             _pacer.Sleep(Engine.Loop.TargetFrameRate);
@@ -123,9 +124,9 @@ public sealed class DesktopGame : IDisposable
     }
 
     /// <summary>A frame's drawing.</summary>
-    public void Draw()
+    public void Draw(DrawList list)
     {
-        Engine.Log.Guard(this, static game => game._renderer.Draw(game.Window.Canvas, game.Engine.Stage.Draw(), game.Window.Viewport));
+        Engine.Log.Guard((Game: this, List: list), static frame => frame.Game.Render(frame.List));
         Window.Present();
     }
 
@@ -161,6 +162,8 @@ public sealed class DesktopGame : IDisposable
             Engine.Log.Warning($"The window has no icon: {exception.Message}");
         }
     }
+
+    private void Render(DrawList list) => _renderer.Draw(Window.Canvas, list, Window.Viewport);
 
     private void FitScreen() => Engine.Screen.Size = new(Window.Viewport.Width, Window.Viewport.Height);
 

@@ -3,13 +3,13 @@ using TrinketTrail.Desktop;
 namespace TrinketTrail.Tools;
 
 /// <summary>Drives the game in its real window and in real time, for a script that is to be watched or measured.</summary>
-public sealed class WindowHost : GameHost, IDisposable
+public class WindowHost : GameHost, IDisposable
 {
     private readonly FrameLoop.Scope _loopScope;
 
-    public WindowHost(GameOptions options)
+    public WindowHost(GameOptions options, IClock? clock = null)
     {
-        Game = new(options);
+        Game = new(options, clock);
         Engine.Log.Written += Log.Add;
         _loopScope = Engine.Loop.Enter();
     }
@@ -26,7 +26,7 @@ public sealed class WindowHost : GameHost, IDisposable
             throw new OperationCanceledException("The window was closed.");
         }
 
-        Game.RunFrame();
+        RunFrame();
     }
 
     public void Dispose()
@@ -34,4 +34,6 @@ public sealed class WindowHost : GameHost, IDisposable
         Game.Dispose();
         _loopScope.Dispose();
     }
+
+    protected virtual void RunFrame() => Game.RunFrame();
 }

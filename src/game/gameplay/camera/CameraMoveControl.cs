@@ -23,7 +23,7 @@ public sealed class CameraMoveControl(
     Waits wait) : ICameraMove, IDisposable
 {
     /// <summary>The field moves this much further than the pointer.</summary>
-    private const float Speed = 1.5f;
+    public const float Speed = 1.5f;
 
     // One step of a critically damped spring that starts at rest and has two frames' smoothing time covers this share of the way.
     private const float SmoothingShare = 1 - 2 / (1 + 1 + 0.48f + 0.235f);
