@@ -12,8 +12,8 @@ namespace TrinketTrail.Tools.Bench;
 public static class BenchCommand
 {
     private const int Rounds = 3;
-    private const int StartRounds = 7;
-    private const int FloorFrames = 1000;
+    private const int StartRounds = 5;
+    private const int FloorFrames = 600;
     private const int ScaledCopies = 10;
     private const double BytesPerMegabyte = 1 << 20;
 

@@ -14,7 +14,6 @@ internal static class Measurements
     public const int LateEpisodes = 60;
 
     private const int SweepFrames = 100;
-    private const int Sweeps = 6;
     private const float ItemUnits = 1.28f;
     private const double SettleSeconds = 3;
 
@@ -38,6 +37,7 @@ internal static class Measurements
     public static Readings Drag(string dataFolder, SeasonEpisode episode, int copies)
     {
         using var game = Open(dataFolder, episode, copies);
+        var sweeps = copies == 1 ? 4 : 2;
         var (area, zoom) = (new FieldHand(game).FieldArea, game.Resolve<ICameraZoom>());
         var camera = game.Engine.Stage.MainCamera!;
         game.Wheel(area.Center, notches: -20);
@@ -53,7 +53,7 @@ internal static class Measurements
         game.Press(area.Center);
         game.Recording = readings;
         var (left, right) = (0f, 0f);
-        for (var frame = 0; frame < Sweeps * SweepFrames; frame++)
+        for (var frame = 0; frame < sweeps * SweepFrames; frame++)
         {
             game.Move(area.Center + new Vector2(reach * MathF.Sin(MathF.PI * frame / SweepFrames), 0));
             var view = camera.View;
@@ -70,7 +70,9 @@ internal static class Measurements
     public static Readings Play(string dataFolder, SeasonEpisode episode)
     {
         using var game = Open(dataFolder, episode);
-        game.Recording = new();
+
+        // Steps twice as long halve the run, and double the share of frames in which something happens.
+        (game.FrameLength, game.Recording) = (2 * game.FrameLength, new());
         new Bot(game).WinEpisode();
         game.RunSeconds(1);
         return Checked(game, game.Recording);

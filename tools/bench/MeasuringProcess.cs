@@ -19,14 +19,16 @@ internal static class MeasuringProcess
         var startInfo = new ProcessStartInfo(Environment.ProcessPath!, [Switch, .. arguments.Select(argument => $"{argument}")])
         {
             RedirectStandardOutput = true,
+            RedirectStandardError = true,
         };
         var startedAt = Stopwatch.GetTimestamp();
         using var process = Process.Start(startInfo)!;
+        var complaints = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0)
         {
-            throw new BotException($"The measurement \"{string.Join(' ', arguments)}\" failed.");
+            throw new BotException($"The measurement \"{string.Join(' ', arguments)}\" failed:\n{complaints.Result}");
         }
 
         // The game's own log comes before it.

@@ -12,6 +12,7 @@ public sealed unsafe class GameWindow : IDisposable
     public const int MaxSide = 8192;
 
     private const int StencilBits = 8;
+    private const int FramesBetweenPurges = 30;
     private const SDL_WindowFlags Unseen =
         SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
 
@@ -21,12 +22,14 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly GRContext? _graphics;
     private SKSurface? _surface;
     private SKSizeI _pixels;
+    private long _presentedFrames;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public GameWindow(SKSizeI? size = null)
     {
         try
         {
+            NativeHeap.KeepScratchMemory();
             StartVideo();
             var wanted = size ?? DefaultSize();
             SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
@@ -85,6 +88,12 @@ public sealed unsafe class GameWindow : IDisposable
     {
         _graphics!.Flush();
         SDL_GL_SwapWindow(_window);
+
+        // The textures of pictures that are gone are kept for reuse, up to hundreds of megabytes, but few have a size that recurs.
+        if (++_presentedFrames % FramesBetweenPurges == 0)
+        {
+            _graphics.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
     }
 
     /// <summary>Whether <see cref="Present"/> waits for the display's next refresh.</summary>
