@@ -11,6 +11,12 @@ internal static partial class RichText
 {
     public static List<TextSpan> Parse(string source)
     {
+        // Most texts are plain, and some of those change every second.
+        if (!source.Contains('<'))
+        {
+            return [new(source, null)];
+        }
+
         var spans = new List<TextSpan>();
         var colors = new Stack<Color?>([null]);
         var position = 0;

@@ -23,9 +23,10 @@ internal sealed partial class TextLayout
                 _pieces.Add(new(span, SpriteSize));
             }
 
-            foreach (Match word in WordOrBlank().Matches(span.Letters))
+            foreach (var match in WordOrBlank().EnumerateMatches(span.Letters))
             {
-                _pieces.Add(new(span with { Letters = word.Value }, word.Value == "\n" ? 0 : media.MeasureText(word.Value, weight)));
+                var word = span.Letters.Substring(match.Index, match.Length);
+                _pieces.Add(new(span with { Letters = word }, word == "\n" ? 0 : media.MeasureText(word, weight)));
             }
         }
     }

@@ -49,16 +49,36 @@ public abstract class Tween : IFrameRunnerWorkItem, IDisposable
     private protected Ease Ease { get; private set; }
 
     /// <summary>The default is <see cref="Ease.Linear"/>. A sequence has no ease of its own.</summary>
-    public Tween SetEase(Ease ease) => Set(() => Ease = ease);
+    public Tween SetEase(Ease ease)
+    {
+        Ease = ease;
+        return this;
+    }
 
-    public Tween SetDelay(float seconds) => Set(() => _delay = seconds);
+    public Tween SetDelay(float seconds)
+    {
+        _delay = seconds;
+        return this;
+    }
 
-    public Tween SetLoops(int loops, LoopType type = LoopType.Restart) => Set(() => (_loops, _loopType) = (loops, type));
+    public Tween SetLoops(int loops, LoopType type = LoopType.Restart)
+    {
+        (_loops, _loopType) = (loops, type);
+        return this;
+    }
 
     /// <summary>Runs when the delay is over.</summary>
-    public Tween OnStart(Action callback) => Set(() => _onStart += callback);
+    public Tween OnStart(Action callback)
+    {
+        _onStart += callback;
+        return this;
+    }
 
-    public Tween OnComplete(Action callback) => Set(() => _onComplete += callback);
+    public Tween OnComplete(Action callback)
+    {
+        _onComplete += callback;
+        return this;
+    }
 
     /// <summary>Stops it where it is, without its completion.</summary>
     public void Kill() => IsActive = false;
@@ -158,12 +178,6 @@ public abstract class Tween : IFrameRunnerWorkItem, IDisposable
 
     private protected virtual void BeginNextLoop()
     {
-    }
-
-    private Tween Set(Action change)
-    {
-        change();
-        return this;
     }
 }
 
