@@ -1,5 +1,3 @@
-using TrinketTrail.Tools;
-
 namespace TrinketTrail.Tests;
 
 /// <summary>Waits for real work (a server, a thread) in frames whose clock stands still, so that no timeout overtakes it.</summary>

@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests;
 

@@ -1,3 +1,4 @@
+using CodeBase.GameCore;
 using CodeBase.GameCore.EpisodeTimer;
 using CodeBase.UserData;
 using CodeBase.Valuables;
@@ -35,6 +36,8 @@ public static class Player
         /// <summary>Every text on an active object.</summary>
         public IEnumerable<string> Texts => game.All<Text>().Select(text => text.Value);
 
+        public int StockOf(BoosterType type) => game.Saved<ValuableStorage<BoosterType>>().GetAmount(type);
+
         /// <summary>A service of the active scene or of the project.</summary>
         public T Resolve<T>() => (game.Engine.Scenes.Active.Context ?? game.Engine.Project!).Resolve<T>();
 
@@ -65,15 +68,12 @@ public static class Player
 
         /// <summary>Whether a press on the middle of an object would reach it.</summary>
         public bool CanTap(Node node) =>
-            game.IsUncovered(node) && node.Find<Control>() is not { Interactable: true, IsInteractable: false };
-
-        private bool IsUncovered(Node node) =>
             game.ScreenPointOf(node) is var point && game.Engine.Screen.Bounds.Contains(point)
             && game.Engine.Stage.Raycast(point).FirstOrDefault() is { } hit && hit.IsAtOrBelow(node);
 
         private bool IsScrolledAway(Node node) =>
             node is RectNode rect && node.FindInParents<ScrollView>() is { } scroll
-            && !InnerPart(scroll).Contains(rect.WorldRect.Center) && game.IsUncovered(scroll.Node);
+            && !InnerPart(scroll).Contains(rect.WorldRect.Center) && game.CanTap(scroll.Node);
 
         private void ScrollTowards(Node node)
         {

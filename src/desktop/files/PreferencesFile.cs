@@ -18,9 +18,9 @@ public sealed class PreferencesFile(string dataFolder, IClock clock) : IPreferen
 
     public void Write(string text) => WriteFile(_file, text, Backup);
 
-    public void SetAside() => File.Move(_file, UnusedCorruptFile(FileName));
+    public void SetAside() => File.Move(_file, CorruptCopy.UnusedFile(dataFolder, FileName, clock));
 
-    public void KeepCorrupt(string name, string text) => WriteFile(UnusedCorruptFile(name), text, backup: null);
+    public void KeepCorrupt(string name, string text) => WriteFile(CorruptCopy.UnusedFile(dataFolder, name, clock), text, backup: null);
 
     private static string? ReadIfPresent(string file) => File.Exists(file) ? File.ReadAllText(file) : null;
 
@@ -32,17 +32,5 @@ public sealed class PreferencesFile(string dataFolder, IClock clock) : IPreferen
         }
 
         AtomicFile.Write(file, text, backup);
-    }
-
-    private string UnusedCorruptFile(string name)
-    {
-        var stem = new RootedFolder(dataFolder).FileAt($"{name}.corrupt-{clock.UtcNow:yyyyMMdd-HHmmss}");
-        var file = stem;
-        for (var copy = 2; File.Exists(file); copy++)
-        {
-            file = $"{stem}-{copy}";
-        }
-
-        return file;
     }
 }

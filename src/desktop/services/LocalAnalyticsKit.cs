@@ -13,9 +13,6 @@ public sealed class LocalAnalyticsKit(Application application, IClock clock, Log
     private readonly JsonSerializer _serializer = JsonSerializer.Create(ServiceJson.Settings);
     private bool _isFailing;
 
-    /// <summary>While set, writes fail as they do on a full disk.</summary>
-    public bool FailsWrites { get; set; }
-
     public void GameStart() => Write("game_start", new { });
 
     public void MissionStarted(AnalyticsMission mission) => Write("mission_started", mission);
@@ -48,7 +45,7 @@ public sealed class LocalAnalyticsKit(Application application, IClock clock, Log
     {
         var report = new JObject { ["event"] = name, ["time"] = DateTime.SpecifyKind(clock.UtcNow, DateTimeKind.Utc) };
         report.Add(JObject.FromObject(values, _serializer).Properties());
-        var failure = FailsWrites ? new IOException("No space left on device.") : _file.TryAppendLine(report.ToString(Formatting.None));
+        var failure = _file.TryAppendLine(report.ToString(Formatting.None));
         if (failure is not null && !_isFailing)
         {
             log.Warning($"Analytics reports are being dropped: {failure.Message}");

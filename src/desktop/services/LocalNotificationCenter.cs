@@ -11,11 +11,6 @@ public sealed class LocalNotificationCenter(Application application, FrameLoop l
     private readonly OrderedDictionary<int, LocalNotification> _pending = [];
     private bool _hasChanges;
 
-    /// <summary>While set, writes fail as they do on a full disk.</summary>
-    public bool FailsWrites { get; set; }
-
-    public bool DeniesPermission { get; set; }
-
     // What an earlier run has recorded is not read back: the game cancels it all as it starts.
     public void Initialize() => _hasChanges = true;
 
@@ -47,7 +42,7 @@ public sealed class LocalNotificationCenter(Application application, FrameLoop l
     public IPermissionRequest RequestPermission()
     {
         var request = new PermissionRequest();
-        loop.Post(() => request.Status = DeniesPermission ? PermissionStatus.Denied : PermissionStatus.Allowed);
+        loop.Post(() => request.Status = PermissionStatus.Allowed);
         return request;
     }
 
@@ -66,11 +61,6 @@ public sealed class LocalNotificationCenter(Application application, FrameLoop l
         _hasChanges = false;
         try
         {
-            if (FailsWrites)
-            {
-                throw new IOException("No space left on device.");
-            }
-
             var text = ServiceJson.Indented(new { Channels = _channels.Values, Pending = _pending.Values });
             AtomicFile.Write(Path.Combine(application.DataFolder, FileName), text);
         }

@@ -29,11 +29,9 @@ public sealed class Audio(IAudioOutput? output)
     public SoundChannel Sounds { get; } = new(output);
 }
 
-/// <summary>What both channels have: a volume, a mute switch, and word of every clip that starts.</summary>
+/// <summary>What both channels have: a volume and a mute switch.</summary>
 public abstract class AudioChannel(IAudioOutput? output, AudioBus bus)
 {
-    public event Action<AudioClip>? Played;
-
     public float Volume
     {
         get;
@@ -56,11 +54,7 @@ public abstract class AudioChannel(IAudioOutput? output, AudioBus bus)
 
     public virtual void Stop() => output?.Stop(bus);
 
-    protected void Start(AudioClip clip, float volume)
-    {
-        output?.Play(bus, clip, volume);
-        Played?.Invoke(clip);
-    }
+    protected void Start(AudioClip clip, float volume) => output?.Play(bus, clip, volume);
 
     private void ApplyGain() => output?.SetGain(bus, Mute ? 0 : Volume);
 }

@@ -7,13 +7,9 @@ public abstract class Control : Component, IPointerPressHandler, IPointerClickHa
 {
     private bool _isHeld;
 
-    /// <summary>Its own switch; see also <see cref="IsInteractable"/>.</summary>
     public bool Interactable { get; set; } = true;
 
-    /// <summary>Whether it and every <see cref="CanvasGroup"/> at and above its object allow input.</summary>
-    public bool IsInteractable => Interactable && GroupsAllow(Node);
-
-    public bool IsPressed => _isHeld && IsInteractable;
+    public bool IsPressed => _isHeld && Interactable;
 
     void IPointerPressHandler.OnPointerDown(PointerEvent pointer) => _isHeld = true;
 
@@ -21,7 +17,7 @@ public abstract class Control : Component, IPointerPressHandler, IPointerClickHa
 
     void IPointerClickHandler.OnPointerClick(PointerEvent pointer)
     {
-        if (IsInteractable)
+        if (Interactable)
         {
             OnClick();
         }
@@ -30,9 +26,6 @@ public abstract class Control : Component, IPointerPressHandler, IPointerClickHa
     protected abstract void OnClick();
 
     protected override void OnDisable() => _isHeld = false;
-
-    private static bool GroupsAllow(Node? node) =>
-        node is null || (node.Find<CanvasGroup>() is not { Enabled: true, Interactable: false } && GroupsAllow(node.Parent));
 }
 
 /// <summary>Reports the clicks on the graphics at and below its object.</summary>

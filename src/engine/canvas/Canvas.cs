@@ -85,14 +85,12 @@ public sealed class Canvas : Component, IDrawScope
     protected override void OnDisable() => Engine.Layout.Remove(this);
 }
 
-/// <summary>Fades, disables or lets the pointer through everything at and below its object.</summary>
+/// <summary>Fades, or lets the pointer through, everything at and below its object.</summary>
 public sealed class CanvasGroup : Component, IDrawScope
 {
     public float Alpha { get; set; } = 1;
 
     public bool BlocksPointer { get; set; } = true;
-
-    public bool Interactable { get; set; } = true;
 
     void IDrawScope.Apply(ref DrawScope scope)
     {

@@ -42,9 +42,6 @@ public sealed class Image(string? path = null) : Graphic
     /// <summary>The borders of the picture, in art pixels, that don't stretch.</summary>
     public Insets Slices { get; set; }
 
-    /// <summary>Shows the picture at a resource path.</summary>
-    public void Show(string resourcePath) => _pathToLoad = resourcePath;
-
     protected internal override void Draw(in Painter painter)
     {
         if ((OverrideSprite ?? Sprite)?.Picture is not { } picture)

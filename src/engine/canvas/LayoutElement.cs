@@ -66,12 +66,6 @@ public sealed class LayoutElement : LayoutComponent
         set => Set(ref field, value);
     }
 
-    public float MaxWidth
-    {
-        get;
-        set => Set(ref field, value);
-    } = float.PositiveInfinity;
-
     /// <summary>Its weight when a row shares out the room that the other children leave. It counts only without a given width.</summary>
     public float FlexibleWidth
     {
@@ -109,7 +103,7 @@ public sealed class LayoutElement : LayoutComponent
     internal static float Limit(Node node, Axis axis, float size) => Of(node) switch
     {
         null => MathF.Max(size, 0),
-        var element when axis == Axis.Horizontal => MathF.Max(MathF.Min(size, element.MaxWidth), element.MinWidth),
+        var element when axis == Axis.Horizontal => MathF.Max(size, element.MinWidth),
         var element => MathF.Max(size, element.MinHeight),
     };
 

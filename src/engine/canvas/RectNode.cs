@@ -61,20 +61,6 @@ public sealed class RectNode(string name = "") : Node(name)
         set => Resize(Axis.Vertical, value);
     }
 
-    /// <summary>The lower left corner's distance from the lower left anchor.</summary>
-    public Vector2 OffsetMin
-    {
-        get => AnchoredPosition - SizeDelta * Pivot;
-        set => SetOffsets(value, OffsetMax);
-    }
-
-    /// <summary>The upper right corner's distance from the upper right anchor.</summary>
-    public Vector2 OffsetMax
-    {
-        get => OffsetMin + SizeDelta;
-        set => SetOffsets(OffsetMin, value);
-    }
-
     public override Vector2 LocalPosition
     {
         get => base.LocalPosition;

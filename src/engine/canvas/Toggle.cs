@@ -18,15 +18,17 @@ public sealed class Toggle : Control
     public bool IsOn
     {
         get => _isOn;
-        set => Set(value, notify: true);
+        set => Set(value);
     }
 
     /// <summary>Every change, by a click or from code. Of a group, the toggle that goes off reports first.</summary>
     public Observable<bool> ValueChanged => _valueChanged;
 
-    public void SetIsOnWithoutNotify(bool isOn) => Set(isOn, notify: false);
+    protected override void OnClick() => IsOn = _group is not null || !IsOn;
 
-    internal void Set(bool isOn, bool notify)
+    protected override void OnDestroy() => _valueChanged.OnCompleted();
+
+    private void Set(bool isOn)
     {
         if (_isOn == isOn)
         {
@@ -36,18 +38,11 @@ public sealed class Toggle : Control
         _isOn = isOn;
         if (isOn)
         {
-            _group?.TurnOffAllBut(this, notify);
+            _group?.TurnOffAllBut(this);
         }
 
-        if (notify)
-        {
-            _valueChanged.OnNext(isOn);
-        }
+        _valueChanged.OnNext(isOn);
     }
-
-    protected override void OnClick() => IsOn = _group is not null || !IsOn;
-
-    protected override void OnDestroy() => _valueChanged.OnCompleted();
 }
 
 /// <summary>Toggles of which at most one is on.</summary>
@@ -57,11 +52,11 @@ public sealed class ToggleGroup
 
     internal void Add(Toggle toggle) => _toggles.Add(toggle);
 
-    internal void TurnOffAllBut(Toggle chosen, bool notify)
+    internal void TurnOffAllBut(Toggle chosen)
     {
         foreach (var toggle in _toggles.Where(toggle => toggle != chosen))
         {
-            toggle.Set(false, notify);
+            toggle.IsOn = false;
         }
     }
 }

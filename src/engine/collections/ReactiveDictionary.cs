@@ -3,13 +3,10 @@ using R3;
 
 namespace TrinketTrail.Engine;
 
-/// <summary>A map that tells of its entries coming and going.</summary>
+/// <summary>A map that tells of each entry that is added.</summary>
 public interface IReadOnlyReactiveDictionary<TKey, TValue> : IReadOnlyDictionary<TKey, TValue>
 {
     Observable<KeyValuePair<TKey, TValue>> Added { get; }
-
-    /// <summary>The count now, and then after every change.</summary>
-    Observable<int> ObservedCount { get; }
 }
 
 /// <inheritdoc cref="IReadOnlyReactiveDictionary{TKey, TValue}"/>
@@ -22,6 +19,7 @@ public sealed class ReactiveDictionary<TKey, TValue>()
 
     public Observable<KeyValuePair<TKey, TValue>> Added => _added;
 
+    /// <summary>The count now, and then after every change.</summary>
     public Observable<int> ObservedCount => _count;
 
     public bool TryAdd(TKey key, TValue value)

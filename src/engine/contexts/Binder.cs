@@ -57,7 +57,7 @@ public sealed class Binder
 
     public Binding As(Type service, Type type) => Add(new(type, [service]));
 
-    /// <summary>Hands out <paramref name="instance"/> as <typeparamref name="T"/>. The context neither runs its hooks nor disposes it.</summary>
+    /// <summary>Hands out <paramref name="instance"/> as it is: the context neither runs its hooks nor disposes it.</summary>
     public Binding Instance<T>(T instance)
         where T : class => BySelf<T>().FromInstance(instance);
 

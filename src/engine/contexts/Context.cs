@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Runtime.ExceptionServices;
 using Autofac;
 using Autofac.Builder;
@@ -53,9 +52,6 @@ public sealed class Context : ILifetimeOwner
     public Lifetime Lifetime { get; } = new();
 
     public T Resolve<T>() => (T)(Find(typeof(T)) ?? throw new InvalidOperationException($"{typeof(T).Name} is not bound."));
-
-    public bool TryResolve<T>([NotNullWhen(true)] out T? service)
-        where T : class => (service = (T?)Find(typeof(T))) is not null;
 
     /// <summary>Everything that this context itself, not its parent, binds as <typeparamref name="T"/>, in binding order.</summary>
     public List<T> ResolveOwn<T>() => [.. _bindings.Where(binding => binding.Services.Contains(typeof(T))).Select(Resolve).Cast<T>()];

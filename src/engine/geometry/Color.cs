@@ -9,8 +9,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Clear => new(0, 0, 0, 0);
 
-    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
-
     /// <summary>The opaque colour written as 0xRRGGBB.</summary>
     public static Color FromRgb(uint rgb) => new((rgb >> 16 & 0xFF) / 255f, (rgb >> 8 & 0xFF) / 255f, (rgb & 0xFF) / 255f);
 

@@ -36,7 +36,7 @@ public interface IWheelHandler
     void OnWheel(float notches);
 }
 
-/// <summary>Sends the frame's pointer input to the frontmost hit. Each kind of event bubbles to the nearest receiver of that kind.</summary>
+/// <summary>Sends pointer input to the frontmost hit. Each kind of event bubbles to the nearest receiver of that kind.</summary>
 public sealed class PointerEvents
 {
     private const float DragThresholdPixels = 10;

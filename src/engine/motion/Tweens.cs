@@ -9,6 +9,8 @@ public interface ITinted
 /// <summary>Starts tweens. One started on an object or component ends with it; any other ends with the owner of its waits.</summary>
 public static class Tweens
 {
+    private const int PunchSwingsPerSecond = 10;
+
     extension(Waits owner)
     {
         public Sequence Sequence() => new(owner);
@@ -41,17 +43,12 @@ public static class Tweens
 
         public Tween TweenScale(float to, float seconds) => node.TweenScale(new Vector2(to), seconds);
 
-        public Tween TweenRotation(float toDegrees, float seconds) =>
-            node.Wait.Tween(() => node.LocalRotation, value => node.LocalRotation = value, toDegrees, seconds);
-
         /// <summary>Knocks the scale by <paramref name="amount"/> and lets it swing back to where it was.</summary>
         /// <param name="amount">The first and widest swing.</param>
         /// <param name="seconds">The time until it is at rest.</param>
-        /// <param name="vibrato">Swings a second.</param>
-        /// <param name="elasticity">How far it swings to the other side, from 0 (not at all) to 1.</param>
-        public Tween PunchScale(float amount, float seconds, int vibrato = 10, float elasticity = 1)
+        public Tween PunchScale(float amount, float seconds)
         {
-            var swings = Math.Max((int)MathF.Round(vibrato * seconds), 2);
+            var swings = Math.Max((int)MathF.Round(PunchSwingsPerSecond * seconds), 2);
             return new ValueTween<Vector2>(node.Wait, () => node.LocalScale, value => node.LocalScale = value, ScaleAt, seconds);
 
             Vector2 ScaleAt(Vector2 rest, float t)
@@ -60,16 +57,13 @@ public static class Tweens
                 return rest + new Vector2(amount * float.Lerp(Peak(swing), Peak(swing + 1), Ease.OutQuad.At(t * swings - swing)));
             }
 
-            float Peak(int swing) => swing == 0 || swing >= swings ? 0 : (1 - (swing - 1f) / swings) * (swing % 2 == 1 ? 1 : -elasticity);
+            float Peak(int swing) => swing == 0 || swing >= swings ? 0 : (1 - (swing - 1f) / swings) * (swing % 2 == 1 ? 1 : -1);
         }
     }
 
     extension<T>(T tinted)
         where T : Component, ITinted
     {
-        public Tween TweenColor(Color to, float seconds) =>
-            tinted.Wait.Tween(() => tinted.Color, value => tinted.Color = value, to, seconds, Color.Lerp);
-
         public Tween TweenAlpha(float to, float seconds) =>
             tinted.Wait.Tween(() => tinted.Color.A, alpha => tinted.Color = tinted.Color.WithAlpha(alpha), to, seconds);
     }

@@ -51,10 +51,7 @@ public abstract class Component : ILifetimeOwner, IWidget
 
     internal bool HasStarted { get; private set; }
 
-    /// <summary>Removes this component at the end of the frame; its object stays.</summary>
-    public void Destroy() => Node.AtEndOfFrame(() => Node.Remove(this));
-
-    /// <summary>Removes this component at once. Not for use from a life-cycle callback of its own object.</summary>
+    /// <summary>Removes this component at once; its object stays. Not for use from a life-cycle callback of its own object.</summary>
     public void DestroyNow() => Node.Remove(this);
 
     internal void AttachTo(Node node) =>

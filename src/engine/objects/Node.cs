@@ -166,23 +166,21 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
     }
 
     /// <summary>Destroys this object and all below it at the end of the frame.</summary>
-    public void Destroy() => AtEndOfFrame(DestroyNow);
+    public void Destroy()
+    {
+        if (EngineOrNull is { } engine)
+        {
+            engine.Components.Mark(DestroyNow);
+        }
+        else
+        {
+            DestroyNow();
+        }
+    }
 
     public override string ToString() => Name;
 
     internal static Node CreateRoot(GameEngine engine) => new("Root") { EngineOrNull = engine, _isRoot = true, IsActiveInTree = true };
-
-    internal void AtEndOfFrame(Action destruction)
-    {
-        if (EngineOrNull is { } engine)
-        {
-            engine.Components.Mark(destruction);
-        }
-        else
-        {
-            destruction();
-        }
-    }
 
     internal void Remove(Component component)
     {

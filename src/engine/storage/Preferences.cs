@@ -54,14 +54,6 @@ public sealed class Preferences : IFrameRunnerWorkItem
 
     public void SetInt(string key, int value) => Set(key, value);
 
-    public void DeleteKey(string key) => _hasChanges |= Values.Remove(key);
-
-    public void DeleteAll()
-    {
-        _hasChanges |= Values.Count > 0;
-        Values.Clear();
-    }
-
     /// <summary>What the backup held under <paramref name="key"/> when this run began, or null.</summary>
     public string? GetBackupString(string key)
     {

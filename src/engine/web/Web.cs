@@ -30,9 +30,6 @@ public enum WebFailure
 public sealed class WebRequestException(WebFailure failure, string message, Exception? cause = null) : Exception(message, cause)
 {
     public WebFailure Failure { get; } = failure;
-
-    /// <summary>The server's status, or 0 when there was no answer.</summary>
-    public int Status { get; init; }
 }
 
 /// <summary>Web requests. Progress and answers arrive in the loop's update, never inside the call.</summary>
@@ -61,7 +58,7 @@ public sealed class Web(IWebTransport transport, FrameLoop loop, Waits waits)
             var response = request.IsCompleted ? await request : throw new WebRequestException(WebFailure.Timeout, "Request timeout");
             return response.Status < FirstErrorStatus
                 ? response
-                : throw new WebRequestException(WebFailure.Status, $"HTTP status {response.Status}") { Status = response.Status };
+                : throw new WebRequestException(WebFailure.Status, $"HTTP status {response.Status}");
         }
         finally
         {

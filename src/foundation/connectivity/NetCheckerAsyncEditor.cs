@@ -3,7 +3,9 @@ using R3;
 
 namespace Dravik.Network;
 
-/// <summary>A checker for development that makes no request: its status is a number in the key-value store. The game doesn't bind it.</summary>
+/// <summary>
+/// A checker for development that makes no request: its status is a number in the key-value store. The game doesn't bind it.
+/// </summary>
 public sealed class NetCheckerAsyncEditor(Preferences preferences, RandomSource random, Waits wait)
     : NetworkStatusFacade, IInitializable, ILoggerCategory
 {

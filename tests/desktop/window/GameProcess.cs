@@ -72,8 +72,6 @@ public sealed class GameProcess : IDisposable
 
     public void Click(int x, int y) => Screen.Xdotool("mousemove", "--window", Window, x, y, "click", 1);
 
-    public void PressKey(string key) => Screen.Xdotool("windowfocus", Window, "key", key);
-
     public void Resize(int width, int height) => Screen.Xdotool("windowmove", Window, 0, 0, "windowsize", Window, width, height);
 
     public void RequestClose() => Screen.RequestClose(Window);

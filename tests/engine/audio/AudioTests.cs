@@ -1,5 +1,3 @@
-using TrinketTrail.Tools;
-
 namespace TrinketTrail.Tests.Engine;
 
 public sealed class AudioTests

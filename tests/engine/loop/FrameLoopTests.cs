@@ -1,5 +1,4 @@
 using R3;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Engine;
 

@@ -1,6 +1,5 @@
 using R3;
 using TrinketTrail.Desktop;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Engine;
 

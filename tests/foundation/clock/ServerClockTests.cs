@@ -1,7 +1,6 @@
 using Dravik.Network;
 using Network.ServerTime;
 using TrinketTrail.Desktop;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Foundation;
 

@@ -1,5 +1,4 @@
 using Message;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Foundation;
 

@@ -3,7 +3,6 @@ using Dravik.DataSheets;
 using Dravik.DataSheets.ReadWriteStrategies;
 using Dravik.DataSheets.SerializationStrategies;
 using Newtonsoft.Json;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Foundation;
 

@@ -1,4 +1,3 @@
-using TrinketTrail.Tools;
 using EnumBased = Dravik.Core.EnumBased;
 using Stepped = Dravik.Core.TransitionsSeparately;
 

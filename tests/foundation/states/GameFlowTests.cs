@@ -1,5 +1,4 @@
 using Dravik.Core;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Foundation;
 

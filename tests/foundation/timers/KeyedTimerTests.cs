@@ -1,7 +1,6 @@
 using Dravik.Core.Timer;
 using Dravik.Network;
 using Network.ServerTime;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Foundation;
 

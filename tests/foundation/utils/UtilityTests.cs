@@ -1,7 +1,6 @@
 using Dravik.Core;
 using Dravik.Utils;
 using Logger;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Foundation;
 

@@ -8,7 +8,6 @@ using CodeBase.UserData;
 using CodeBase.Valuables;
 using Dravik.Core;
 using Infrastructure;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.PlayerData;
 

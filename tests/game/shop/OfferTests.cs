@@ -19,7 +19,7 @@ public sealed class OfferTests
         Assert.Equal("x3", game.TextOf("UIWindowRewardReceiving"));
 
         game.Restart();
-        Assert.Equal((150, 4, 1), (game.Coins, Stock(game, BoosterType.Compass), Stock(game, BoosterType.Undo)));
+        Assert.Equal((150, 4, 1), (game.Coins, game.StockOf(BoosterType.Compass), game.StockOf(BoosterType.Undo)));
     }
 
     [Fact]
@@ -29,7 +29,7 @@ public sealed class OfferTests
         var windows = game.Resolve<IWindowsService>();
         game.Tap("Coins").Tap("magnet_3/Claim").RunSeconds(3);
 
-        Assert.Equal((0, 3), (game.Coins, Stock(game, BoosterType.Magnet)));
+        Assert.Equal((0, 3), (game.Coins, game.StockOf(BoosterType.Magnet)));
         Assert.IsType<CodeBase.Windows.WindowShopScroll>(windows.TopmostWindow());
     }
 
@@ -157,8 +157,6 @@ public sealed class OfferTests
     }
 
     private static bool IsEnabled(TestGame game, string card) => game.Find($"{card}/Claim").Get<Button>().Interactable;
-
-    private static int Stock(TestGame game, BoosterType booster) => game.Saved<ValuableStorage<BoosterType>>().GetAmount(booster);
 
     private static TimeSpan UntilMidnight(TestGame game) => game.Clock.UtcNow.Date.AddDays(1) - game.Clock.UtcNow;
 }

@@ -56,8 +56,8 @@ public sealed class PurchasesFile(string dataFolder, IClock clock, Log log)
 
     private StoreAccount SetAside()
     {
-        var copy = $"{_file}.corrupt-{clock.UtcNow:yyyyMMdd-HHmmss}";
-        File.Move(_file, copy, overwrite: true);
+        var copy = CorruptCopy.UnusedFile(dataFolder, FileName, clock);
+        File.Move(_file, copy);
         log.Warning($"{FileName} can't be understood, and is kept as {Path.GetFileName(copy)}.");
         return StoreAccount.Empty;
     }

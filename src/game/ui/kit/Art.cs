@@ -55,7 +55,6 @@ public static class Art
     // Scenery of the screens.
     public const string Backdrop = "UI/backdrop";
     public const string Logo = "UI/logo";
-    public const string AppIcon = "UI/app_icon";
     public const string BubbleTail = "UI/bubble_tail";
 
     /// <summary>Points straight up; the fingertip is at <see cref="HandTip"/>.</summary>

@@ -27,8 +27,6 @@ public static class Theme
 
     public static Color Cream => Color.FromRgb(0xFFF6E0);
 
-    public static Color Sand => Color.FromRgb(0xEBD7AC);
-
     public static Color Blue => Color.FromRgb(0x1F6096);
 
     /// <summary>Pills and wells on <see cref="Blue"/>.</summary>

@@ -1,6 +1,5 @@
 using CodeBase.GameCore;
 using CodeBase.Valuables;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Gameplay;
 

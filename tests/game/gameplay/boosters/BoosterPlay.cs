@@ -1,6 +1,4 @@
 using CodeBase.GameCore;
-using CodeBase.Valuables;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Gameplay;
 
@@ -10,8 +8,6 @@ internal static class BoosterPlay
     extension(TestGame game)
     {
         public List<HiddenObjPresenter> GoalsLeft => [.. game.Resolve<IAllHiddenPresenters>().GoalsOnField()];
-
-        public int StockOf(BoosterType type) => game.Saved<ValuableStorage<BoosterType>>().GetAmount(type);
 
         /// <summary>Taps an offer, and sits through its video.</summary>
         public void WatchVideoOf(string offer)

@@ -6,7 +6,6 @@ using CodeBase.UserData;
 using CodeBase.Windows;
 using Infrastructure;
 using Message;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Gameplay;
 

@@ -1,5 +1,4 @@
 using CodeBase.GameCore;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Gameplay;
 

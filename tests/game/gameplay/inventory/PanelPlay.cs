@@ -1,6 +1,4 @@
 using CodeBase.GameCore;
-using Message;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Gameplay;
 
@@ -24,22 +22,5 @@ internal static class PanelPlay
             item.ForceFind();
             return item;
         }).ToList()[^1];
-
-        /// <summary>Every such message from now on, with the game time at which it came.</summary>
-        public List<(T Message, double Time)> Hear<T>()
-            where T : IMessage
-        {
-            var heard = new List<(T, double)>();
-            game.Resolve<IMessageBrokerService>().Receive<T>().Subscribe(message => heard.Add((message, game.Engine.Loop.Time)));
-            return heard;
-        }
-
-        /// <summary>The game time that passes until the condition holds.</summary>
-        public double SecondsUntil(Func<bool> condition)
-        {
-            var start = game.Engine.Loop.Time;
-            game.RunUntil(condition);
-            return game.Engine.Loop.Time - start;
-        }
     }
 }

@@ -1,6 +1,5 @@
 using CodeBase.Audio;
 using CodeBase.GameCore;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Gameplay;
 

@@ -2,7 +2,6 @@ using CodeBase.GameCore;
 using CodeBase.Windows;
 using DravikUIManagement;
 using R3;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Gameplay;
 

@@ -6,7 +6,6 @@ using EffectsRewards;
 using Infrastructure;
 using Message;
 using TrinketTrail.Desktop;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Gameplay;
 
@@ -42,8 +41,8 @@ public sealed class WinTests
     {
         using var game = Won(2);
         game.Resolve<IMessageBrokerService>().Publish(new EpisodeCheatModeCompleteMessage());
-        game.RunUntil(() => TopWindow(game) is not WindowEpisodeWin);
-        game.RunUntil(() => TopWindow(game) is WindowEpisodeWin && !game.Resolve<ITouchLocker>().IsLocked);
+        game.RunUntil(() => game.TopWindow is not WindowEpisodeWin);
+        game.RunUntil(() => game.TopWindow is WindowEpisodeWin && !game.Resolve<ITouchLocker>().IsLocked);
 
         game.PressKey(Key.Escape);
         Assert.Equal(1.8, game.SecondsUntil(() => game.Shows("Next")), 0.1);
@@ -134,11 +133,9 @@ public sealed class WinTests
     {
         var game = TestGame.InEpisode(Island, episode);
         game.Resolve<IMessageBrokerService>().Publish(new EpisodeCheatModeCompleteMessage());
-        game.RunUntil(() => TopWindow(game) is WindowEpisodeWin);
+        game.RunUntil(() => game.TopWindow is WindowEpisodeWin);
         return game;
     }
-
-    private static BaseWindow? TopWindow(TestGame game) => game.Resolve<IWindowsService>().TopmostWindow();
 
     private static int NextEpisode(TestGame game) =>
         game.Saved<GameProgressFacade>().EpisodesProgressClassicDictionary[Island].CurrentEpisode;

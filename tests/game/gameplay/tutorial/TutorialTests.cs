@@ -6,7 +6,6 @@ using Dravik.Core;
 using EffectsRewards;
 using Infrastructure;
 using Message;
-using TrinketTrail.Tools;
 
 namespace TrinketTrail.Tests.Gameplay;
 
@@ -100,7 +99,7 @@ public sealed class TutorialTests
         bot.PlayUntil(() => bot.Pupil.Lesson?.ID == "undo_use");
 
         Assert.Equal(1, unlocks);
-        Assert.Equal(3, game.Saved<ValuableStorage<BoosterType>>().GetAmount(BoosterType.Undo));
+        Assert.Equal(3, game.StockOf(BoosterType.Undo));
     }
 
     [Fact]

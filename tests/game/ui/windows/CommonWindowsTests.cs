@@ -28,7 +28,7 @@ public sealed class CommonWindowsTests
     {
         using var game = TestGame.InEpisode("pirate_island", 6, new() { Lives = lives });
         game.Tap("Pause").Tap("Restart");
-        Assert.IsType(answer, game.Resolve<IWindowsService>().TopmostWindow());
+        Assert.IsType(answer, game.TopWindow);
         Assert.Single(game.All<WindowPause>());
     }
 

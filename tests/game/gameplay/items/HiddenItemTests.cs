@@ -1,0 +1,143 @@
+using CodeBase.GameCore;
+
+namespace TrinketTrail.Tests.Gameplay;
+
+public sealed class HiddenItemTests
+{
+    [Theory]
+    [InlineData(19.9f, true, true)]
+    [InlineData(20, true, false)]
+    [InlineData(20.1f, false, false)]
+    public void A_press_that_travels_is_no_tap(float pixels, bool findsItem, bool isWrongTap)
+    {
+        using var game = TestGame.InEpisode("pirate_island", 1);
+        var item = game.FieldItems[0];
+        var travel = new Vector2(pixels, 0);
+        var point = Vector2.Round(game.FieldCamera.WorldToScreen(item.InitialPosition) - travel / 2);
+
+        game.Press(point);
+        game.Release(point + travel);
+        Assert.Equal(findsItem, item.Model.State == HiddenState.Inventory);
+        Assert.Equal(findsItem, game.Host.Audio.Played.Exists(sound => sound.Clip == "right_tap"));
+        Assert.Empty(game.All<WrongMarker>());
+
+        game.Press(point = game.BareGround());
+        game.Release(point + travel);
+        Assert.Equal(isWrongTap, game.All<WrongMarker>().Any());
+        Assert.Equal(isWrongTap, game.Host.Audio.Played.Exists(sound => sound.Clip == "wrong_tap"));
+    }
+
+    [Fact]
+    public void Each_wrong_tap_has_its_marker_for_three_seconds_and_markers_are_reused()
+    {
+        using var game = TestGame.InEpisode("pirate_island", 3);
+        var point = game.BareGround();
+        game.Tap(point);
+        game.RunSeconds(2);
+        game.Tap(point + new Vector2(20, 0));
+        var markers = game.All<WrongMarker>().ToList();
+        Assert.Equal([0, 1], markers.Select(marker => MathF.Round(marker.Node.Get<SpriteRenderer>().Color.A)));
+
+        game.RunSeconds(1.1);
+        Assert.Equal([markers[1]], game.All<WrongMarker>());
+        game.Tap(point);
+        Assert.Equal(markers, game.All<WrongMarker>());
+        Assert.Equal(game.FieldCamera.ScreenToWorld(point), markers[0].Node.Position);
+    }
+
+    [Fact]
+    public void Items_of_every_construction_take_taps_and_none_enters_the_panel_twice()
+    {
+        using var game = TestGame.InEpisode("pirate_island", 6);
+        foreach (var difficulty in Enum.GetValues<ItemDifficulty>())
+        {
+            var item = game.FieldItems.First(item => item.Model.ItemDifficulty == difficulty);
+            game.Tap(game.LookAt(item));
+            Assert.False(item.View.Transform.Active);
+            item.ForceFind();
+        }
+
+        Assert.Equal(4, game.Resolve<IInventoryModelProvider>().Get().EmptyIndexesCount);
+    }
+
+    [Fact]
+    public void A_triple_counts_as_free_room_at_once_but_a_full_panel_takes_no_item_until_it_has_gone()
+    {
+        using var game = TestGame.InEpisode("pirate_island", 6);
+        var left = new List<int>();
+        R3.ObservableSubscribeExtensions.Subscribe(game.Resolve<IEmptySlotsLeftObservableProvider>().Create(), left.Add);
+        var kinds = game.FieldItems.GroupBy(item => item.Model.Id).ToList();
+        var late = kinds[5].First();
+
+        kinds[1..5].Select(kind => kind.First()).Concat(kinds[0].Take(3)).Append(late).ToList().ForEach(item => item.ForceFind());
+        Assert.Equal([6, 5, 4, 3, 2, 1, 3], left);
+        Assert.Equal(HiddenState.OnField, late.Model.State);
+
+        game.RunUntil(() => game.Resolve<IInventoryModelProvider>().Get().EmptyIndexesCount == 3);
+        late.ForceFind();
+        Assert.Equal(HiddenState.OnField, late.Model.State);
+        game.RunSeconds(2);
+        late.ForceFind();
+        Assert.Equal(HiddenState.Inventory, late.Model.State);
+    }
+
+    [Fact]
+    public void A_hint_circle_has_one_size_and_comes_back_with_its_item_until_it_is_stopped()
+    {
+        using var game = TestGame.InEpisode("pirate_island", 6);
+        var item = game.FieldItems.MinBy(item => MathF.Abs(item.View.Transform.Scale.X))!;
+        item.Attract();
+        Assert.Equal(1, MathF.Abs(game.Find("CircleHint").Scale.X), 0.001f);
+        Assert.Equal(0, Vector2.Distance(item.View.BoxCollider2D.Bounds.Center, item.AttractorPosition), 0.001f);
+
+        item.OnMoveToInventory();
+        item.OnMoveToField();
+        Assert.True(game.Shows("CircleHint"));
+
+        item.OnMoveToInventory();
+        item.Stop();
+        item.OnMoveToField();
+        Assert.False(game.Shows("CircleHint"));
+    }
+
+    [Fact]
+    public void A_walker_goes_to_and_fro_facing_its_way_and_stands_still_once_it_was_found()
+    {
+        using var host = new HeadlessHost();
+        var steps = new Steps();
+        var movement = new ItemMovement { StartPointDelay = 1 };
+        movement.OtherPoints.AddRange([new(new() { Position = new(2, 0) }, 0), new(new() { Position = new(2, 1) }, 2)]);
+        var walker = host.Add(new Node().With(movement, steps));
+
+        (double Second, Vector2 Place, int Facing, string Heard)[] walk =
+        [
+            (0.5, new(0, 0), 1, "idle"),
+            (2, new(1, 0), 1, "idle walk"),
+            (5, new(2, 1), 1, "idle walk walk idle"),
+            (8, new(1, 0), -1, "idle walk walk idle walk walk"),
+            (11, new(1, 0), 1, "idle walk walk idle walk walk idle walk"),
+        ];
+        foreach (var (second, place, facing, heard) in walk)
+        {
+            host.RunUntil(() => host.Engine.Loop.Time >= second);
+            Assert.Equal(0, Vector2.Distance(place, walker.Position), 0.1f);
+            Assert.Equal((facing, heard), ((int)walker.LocalScale.X, string.Join(' ', steps.Heard)));
+        }
+
+        var foundAt = walker.Position;
+        walker.Active = false;
+        walker.Active = true;
+        host.RunSeconds(2);
+        Assert.Equal(foundAt, walker.Position);
+        Assert.Empty(host.Errors);
+    }
+
+    private sealed class Steps : Component, IMovementListener
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnBeginMove() => Heard.Add("walk");
+
+        public void OnPauseMove() => Heard.Add("idle");
+    }
+}
