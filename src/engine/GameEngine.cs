@@ -92,7 +92,6 @@ public sealed class GameEngine : IDisposable
 
         Project?.LateTick();
         Scenes.Active.Context?.LateTick();
-        Loop.LateUpdate.Run();
         Log.Guard(Layout, static layout => layout.ForceUpdate());
 
         Loop.EndOfFrame.Run();

@@ -124,7 +124,8 @@ public static class BenchCommand
         Console.WriteLine($"\n{"",-22}{"figure",8}{"at most",9}{"measured",14}{"against",14}");
         foreach (var figure in figures)
         {
-            var (measured, against) = ($"{figure.Measured:F3} {figure.Unit}", figure.Against is { } other ? $"{other:F3} {figure.Unit}" : "");
+            var measured = $"{figure.Measured:F3} {figure.Unit}";
+            var against = figure.Against is { } other ? $"{other:F3} {figure.Unit}" : "";
             var verdict = figure.Value <= figure.Limit ? "holds" : "MISSED";
             Console.WriteLine($"{figure.Key,-22}{figure.Value,8:F3}{figure.Limit,9}{measured,14}{against,14}  {verdict}");
         }

@@ -33,7 +33,9 @@ internal static class Measurements
         return readings;
     }
 
-    /// <summary>Zooms out and drags from one end of the field to the other and back, with every item <paramref name="copies"/> times.</summary>
+    /// <summary>
+    /// Zooms out and drags from one end of the field to the other and back, with every item <paramref name="copies"/> times.
+    /// </summary>
     public static Readings Drag(string dataFolder, SeasonEpisode episode, int copies)
     {
         using var game = Open(dataFolder, episode, copies);

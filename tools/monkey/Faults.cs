@@ -31,7 +31,9 @@ internal sealed class Faults(TestGame game, RandomSource random, Inspector inspe
 
     private LocalStore Store => game.Resolve<LocalStore>();
 
-    /// <summary>Starts the game, now and then on a device that is out of order. It runs no frame: the boot is played like the rest.</summary>
+    /// <summary>
+    /// Starts the game, now and then on a device that is out of order. It runs no frame: the boot is played like the rest.
+    /// </summary>
     public void Launch()
     {
         Network.IsCut = random.OneIn(6);
@@ -105,7 +107,8 @@ internal sealed class Faults(TestGame game, RandomSource random, Inspector inspe
         game.SetFocus(true);
     }
 
-    private void BreakAds() => (Ads.FailsToLoad, Ads.FailsToDisplay, Ads.RewardsAfterClose) = (random.OneIn(3), random.OneIn(2), random.OneIn(2));
+    private void BreakAds() =>
+        (Ads.FailsToLoad, Ads.FailsToDisplay, Ads.RewardsAfterClose) = (random.OneIn(3), random.OneIn(2), random.OneIn(2));
 
     private void BreakStore()
     {

@@ -38,7 +38,9 @@ public sealed class Monkey
         _faults = new(game, random, _inspector);
     }
 
-    /// <summary>Plays for <paramref name="length"/> of game time. Without a data folder the seed also picks where the player stands.</summary>
+    /// <summary>
+    /// Plays for <paramref name="length"/> of game time. Without a data folder the seed also picks where the player stands.
+    /// </summary>
     /// <exception cref="MonkeyException">An invariant is broken, or the game has reported an error.</exception>
     public static void Play(int seed, TimeSpan length, Tally tally, string? dataFolder = null)
     {
@@ -59,7 +61,8 @@ public sealed class Monkey
 
             var reason = failure is InvariantException ? failure.Message : failure.ToString();
             throw new MonkeyException(
-                string.Join('\n', ["The latest moves:", .. monkey._moves, $"Seed {seed} failed in frame {monkey._inspector.Frame}: {reason}"]),
+                string.Join(
+                    '\n', ["The latest moves:", .. monkey._moves, $"Seed {seed} failed in frame {monkey._inspector.Frame}: {reason}"]),
                 failure);
         }
     }

@@ -19,7 +19,7 @@ public static class MonkeyCommand
         });
         var data = new Option<string?>("--data-dir")
         {
-            Description = "Play on from this data folder, rather than from a start that the seed picks. A failure leaves its picture there.",
+            Description = "Play on from this data folder, not from a start that the seed picks. A failure leaves its picture there.",
         };
         var command = new Command("monkey", "Play with random input and faults, and check the game's invariants.") { seed, minutes, data };
         command.SetAction(arguments => Run(arguments.GetValue(seed), arguments.GetValue(minutes), arguments.GetValue(data)));

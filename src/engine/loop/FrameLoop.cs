@@ -25,7 +25,7 @@ public sealed class FrameLoop
         _context = new(this);
         Log = log;
         UnscaledTime = clock.Uptime.TotalSeconds;
-        (Update, Animation, LateUpdate, EndOfFrame) = (new(this), new(this), new(this), new(this));
+        (Update, Animation, EndOfFrame) = (new(this), new(this), new(this));
         GameTimers = new LoopTimeProvider(this, () => Time);
         UnscaledTimers = new LoopTimeProvider(this, () => UnscaledTime);
     }
@@ -51,9 +51,6 @@ public sealed class FrameLoop
 
     /// <summary>Tweens, after the components have updated.</summary>
     public FramePhase Animation { get; }
-
-    /// <summary>After the contexts' late ticks, before layout.</summary>
-    public FramePhase LateUpdate { get; }
 
     public FramePhase EndOfFrame { get; }
 

@@ -32,29 +32,25 @@ public sealed class WebRequestException(WebFailure failure, string message, Exce
     public WebFailure Failure { get; } = failure;
 }
 
-/// <summary>Web requests. Progress and answers arrive in the loop's update, never inside the call.</summary>
+/// <summary>Web requests. Answers arrive in the loop's update, never inside the call.</summary>
 public sealed class Web(IWebTransport transport, FrameLoop loop, Waits waits)
 {
     private const int FirstErrorStatus = 400;
 
     public bool IsInternetReachable => transport.IsReachable;
 
-    /// <summary>A GET. The timeout counts unscaled time; <paramref name="progress"/> hears the bytes received so far.</summary>
+    /// <summary>A GET. The timeout counts unscaled time.</summary>
     /// <exception cref="WebRequestException">No answer came, or its status is 400 or more.</exception>
     /// <exception cref="OperationCanceledException">The request was cancelled, and is aborted.</exception>
     public async Task<WebResponse> GetAsync(
-        string url,
-        double timeoutSeconds = double.PositiveInfinity,
-        CancellationToken cancellation = default,
-        Action<long>? progress = null)
+        string url, double timeoutSeconds = double.PositiveInfinity, CancellationToken cancellation = default)
     {
         var deadline = loop.UnscaledTime + timeoutSeconds - FrameLoop.TimeToleranceSeconds;
-        long received = 0, reported = 0;
         using var abort = new CancellationTokenSource();
-        var request = Send(url, bytes => Volatile.Write(ref received, bytes), abort.Token);
+        var request = Send(url, abort.Token);
         try
         {
-            await waits.Until(HasEnded, cancellation);
+            await waits.Until(() => request.IsCompleted || loop.UnscaledTime >= deadline, cancellation);
             var response = request.IsCompleted ? await request : throw new WebRequestException(WebFailure.Timeout, "Request timeout");
             return response.Status < FirstErrorStatus
                 ? response
@@ -64,26 +60,13 @@ public sealed class Web(IWebTransport transport, FrameLoop loop, Waits waits)
         {
             abort.Cancel();
         }
-
-        bool HasEnded()
-        {
-            // Read first, so that the last bytes are reported before the answer.
-            var isComplete = request.IsCompleted;
-            if (Volatile.Read(ref received) is var bytes && bytes != reported)
-            {
-                reported = bytes;
-                progress?.Invoke(bytes);
-            }
-
-            return isComplete || loop.UnscaledTime >= deadline;
-        }
     }
 
-    private async Task<WebResponse> Send(string url, Action<long> bytesReceived, CancellationToken abort)
+    private async Task<WebResponse> Send(string url, CancellationToken abort)
     {
         try
         {
-            return await transport.GetAsync(new Uri(url), bytesReceived, abort).ConfigureAwait(false);
+            return await transport.GetAsync(new Uri(url), static _ => { }, abort).ConfigureAwait(false);
         }
         catch (Exception exception)
         {

@@ -2,7 +2,6 @@ using CodeBase.Ads;
 using CodeBase.Ads.Rewarded;
 using CodeBase.DebugMode;
 using CodeBase.GameCore;
-using CodeBase.IAP;
 using CodeBase.UserData;
 using CodeBase.Valuables;
 using DravikUIManagement;
@@ -13,7 +12,9 @@ using TrinketTrail.Desktop;
 
 namespace TrinketTrail.Tools;
 
-/// <summary>Keeps its own account of coins, lives and boosters, from what the player does. The game's amounts must agree in every frame.</summary>
+/// <summary>
+/// Keeps its own account of coins, lives and boosters, from what the player does. The game's amounts must agree in every frame.
+/// </summary>
 internal sealed class Books(TestGame game, Tally tally)
 {
     private const int CoinsPerWin = 25;
@@ -156,7 +157,8 @@ internal sealed class Books(TestGame game, Tally tally)
     private void OnVideo(IRewardedAdReason reason)
     {
         var context = reason.Context;
-        InvariantException.Require(context != RewardedAdContext.currency_multiplier || _takenOffers.Add(context), "A win was doubled twice.");
+        InvariantException.Require(
+            context != RewardedAdContext.currency_multiplier || _takenOffers.Add(context), "A win was doubled twice.");
         tally.Add($"video: {context}");
         _unpaidVideos--;
         _dailyRewardsInFrame += context == RewardedAdContext.daily_reward ? 1 : 0;

@@ -56,7 +56,8 @@ public sealed class Inspector
         var broker = _game.Resolve<IMessageBrokerService>();
         broker.Receive<MessageItemFound>().Subscribe(_ => _tally.Add(Finds));
         broker.Receive<WindowBeginOpeningMessage>().Subscribe(opening => _tally.Add($"window: {opening.BaseWindow.GetType().Name}"));
-        var (lessons, known) = (_game.Saved<TutorialsUserModel>().CompletedTutorials, _game.Saved<TutorialsUserModel>().CompletedTutorials.Count);
+        var lessons = _game.Saved<TutorialsUserModel>().CompletedTutorials;
+        var known = lessons.Count;
         _game.Engine.Application.Quitting.Subscribe(_ => lessons[known..].ForEach(lesson => _tally.Add($"lesson: {lesson}")));
     }
 

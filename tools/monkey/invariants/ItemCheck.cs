@@ -63,7 +63,8 @@ internal sealed class ItemCheck
         }
 
         _matched.Clear();
-        _places = Items.ToDictionary(item => item.Model, item => (item.View.Transform.Position, Vector2.Abs(item.View.Transform.LocalScale)));
+        _places = Items.ToDictionary(
+            item => item.Model, item => (item.View.Transform.Position, Vector2.Abs(item.View.Transform.LocalScale)));
         _panel = _game.Resolve<IInventoryModelProvider>().Get();
         _panel.AddEvent.Subscribe(_ => NoteChange());
         _panel.RemovedOnUndo.Subscribe(_ => NoteChange());

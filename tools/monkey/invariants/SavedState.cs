@@ -21,7 +21,8 @@ internal static class SavedState
         return string.Join("; ", (IEnumerable<object>)
         [
             .. Amounts(game),
-            .. progress.EpisodesProgressClassicDictionary.Select(season => (season.Key, season.Value.CurrentEpisode, season.Value.Attempts)),
+            .. progress.EpisodesProgressClassicDictionary
+                .Select(season => (season.Key, season.Value.CurrentEpisode, season.Value.Attempts)),
             progress.EpisodeHistory.LastOpenedSeasonEpisode,
             (lives.IsPendingChargeLive, lives.LastUpdateServerTime),
             .. game.Saved<TutorialsUserModel>().CompletedTutorials,

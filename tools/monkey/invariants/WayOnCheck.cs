@@ -3,7 +3,6 @@ using CodeBase.GameCore.EpisodeTimer;
 using CodeBase.Tutorial;
 using CodeBase.Windows;
 using DravikUIManagement;
-using Infrastructure;
 using TrinketTrail.Desktop;
 
 namespace TrinketTrail.Tools;
@@ -35,7 +34,9 @@ internal sealed class WayOnCheck(TestGame game, EpisodeCourse episode, TimeLimit
         limits.Limit(
             episode.Phase == EpisodePhase.Won && !windows.Exists(window => window is WindowEpisodeWin), WaitSeconds, "a win has no window");
         limits.Limit(
-            stack.TopmostWindow() is WindowEpisodeWin { NextButton.Node.IsActiveInTree: false }, WaitSeconds, "the win window has no way on");
+            stack.TopmostWindow() is WindowEpisodeWin { NextButton.Node.IsActiveInTree: false },
+            WaitSeconds,
+            "the win window has no way on");
         CheckEpisode(windows, isRunning: episode.Phase == EpisodePhase.Running);
     }
 

@@ -3,7 +3,6 @@ using CodeBase.GameCore;
 using CodeBase.UserData;
 using DravikUIManagement;
 using EffectsRewards;
-using Infrastructure;
 using Message;
 using TrinketTrail.Desktop;
 

@@ -1,6 +1,5 @@
 using CodeBase.GameCore;
 using CodeBase.Tutorial;
-using CodeBase.Valuables;
 using DataSheets;
 using Dravik.Core;
 using EffectsRewards;

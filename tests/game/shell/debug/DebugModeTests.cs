@@ -2,7 +2,6 @@ using CodeBase.Ads;
 using CodeBase.GameCore;
 using CodeBase.GameCore.EpisodeTimer;
 using CodeBase.UserData;
-using CodeBase.Valuables;
 using Infrastructure;
 using Network.ServerTime;
 

@@ -1,6 +1,5 @@
 using CodeBase.Ads;
 using CodeBase.GameCore;
-using CodeBase.Valuables;
 using DravikUIManagement;
 using Services.IAP;
 using TrinketTrail.Desktop;

@@ -1,6 +1,5 @@
 using AssetsManagement;
 using CodeBase.UITooltip;
-using CodeBase.Utils;
 using Dravik.Network;
 using DravikUIManagement;
 using Message;

@@ -49,7 +49,8 @@ public class DescriptionView : Component
     public static DescriptionView Build()
     {
         var text = Speech();
-        return PoppingUp(Bubble(withTail: false, text.Flexible()).Named("Description").Wide(Width)).Add(new DescriptionView { Text = text });
+        return PoppingUp(Bubble(withTail: false, text.Flexible()).Named("Description").Wide(Width))
+            .Add(new DescriptionView { Text = text });
     }
 
     protected static Text Speech() => Paragraph(size: TextSize).Inked();

@@ -45,7 +45,8 @@ public sealed class TutorialViewRootController(TutorialViewRoot root) : ITutoria
 
     public Task ShowDarken() => SetActive(root.Darken, true);
 
-    public Task ShowDescription(string text, Vector2 worldPosition, float pivotY) => Show(root.DescriptionView, text, worldPosition, pivotY);
+    public Task ShowDescription(string text, Vector2 worldPosition, float pivotY) =>
+        Show(root.DescriptionView, text, worldPosition, pivotY);
 
     public Task HideDescriptionReward() => SetActive(root.DescriptionWithRewardView, false);
 

@@ -5,7 +5,8 @@ namespace CodeBase.Tutorial;
 
 /// <summary>Lights three alike in the dark, and ends after as many taps on items.</summary>
 public sealed class TutorialStepFirstMatch(
-    ITutorialViewRootController overlay, TutorialConfig config, IAllHiddenPresenters items, Waits wait) : TutorialStep(overlay, config, wait)
+    ITutorialViewRootController overlay, TutorialConfig config, IAllHiddenPresenters items, Waits wait)
+    : TutorialStep(overlay, config, wait)
 {
     public const string ItemID = "p14-83";
 
