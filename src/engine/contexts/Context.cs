@@ -100,7 +100,8 @@ public sealed class Context : ILifetimeOwner
         return component;
     }
 
-    internal object Resolve(Binding binding) => Unwrapped(() => _scope.ResolveKeyed<object>(binding));
+    // The key is the binding's place, not the binding: a parent scope remembers every key, and would keep a dead scene alive by it.
+    internal object Resolve(Binding binding) => Unwrapped(() => _scope.ResolveKeyed<object>(_bindings.IndexOf(binding)));
 
     internal void Start()
     {
@@ -158,11 +159,11 @@ public sealed class Context : ILifetimeOwner
 
     private void Register(ContainerBuilder builder)
     {
-        foreach (var binding in _bindings)
+        foreach (var (place, binding) in _bindings.Index())
         {
             var registration = RegistrationBuilder.ForDelegate(binding.Type, (_, _) => Create(binding))
                 .As(binding.Services)
-                .Keyed<object>(binding)
+                .Keyed<object>(place)
                 .ExternallyOwned();
             if (!binding.IsTransient)
             {

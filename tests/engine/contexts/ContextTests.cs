@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace TrinketTrail.Tests.Engine;
 
 public sealed class ContextTests : IDisposable
@@ -31,6 +33,19 @@ public sealed class ContextTests : IDisposable
     }
 
     [Fact]
+    public void Nothing_of_a_scene_stays_in_memory_once_it_is_replaced()
+    {
+        _host.Start(binder => binder.Instance(_journal));
+        var argument = LoadSceneWithArgument();
+
+        _host.Engine.Scenes.Load(new("Next", () => new Node()));
+        _host.Step();
+        GC.Collect();
+
+        Assert.False(argument.IsAlive);
+    }
+
+    [Fact]
     public void A_decorator_stands_in_for_one_service_while_the_core_keeps_its_hooks()
     {
         var context = _host.Start(binder =>
@@ -56,6 +71,14 @@ public sealed class ContextTests : IDisposable
         Assert.Contains("Shouting -> Shouting", Assert.Throws<InvalidOperationException>(context.Resolve<INamed>).Message);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference LoadSceneWithArgument()
+    {
+        var name = new string('x', 3);
+        _host.Engine.Scenes.Load(new("Scene", () => new Node().With(new SceneContext(new SceneInstaller(name)))));
+        return new(name);
+    }
+
     private sealed class Journal : List<string>;
 
     private sealed class Service(string name, Journal journal) : INamed, IInitializable, IDisposable
@@ -72,9 +95,9 @@ public sealed class ContextTests : IDisposable
         public string Name => inner.Name.ToUpperInvariant();
     }
 
-    private sealed class SceneInstaller : IInstaller
+    private sealed class SceneInstaller(string name = "scene") : IInstaller
     {
-        public void InstallBindings(Binder binder) => binder.ByInterfaces<Service>().WithArguments("scene");
+        public void InstallBindings(Binder binder) => binder.ByInterfaces<Service>().WithArguments(name);
     }
 
     private sealed class View : Component
