@@ -89,20 +89,13 @@ public sealed class DrawingTests : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(8, 8));
         var (canvas, list) = (surface.Canvas, _host.Engine.Stage.Draw());
 
-        AllocatedOver(frames: 60);
-
-        Assert.Equal(0, AllocatedOver(frames: 400));
-
-        long AllocatedOver(int frames)
+        Assert.Equal(0, Allocation.OfEveryRun(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < frames; i++)
+            for (var frame = 0; frame < 200; frame++)
             {
                 renderer.Draw(canvas, list, SKRectI.Create(Side, Side));
             }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        }));
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class CameraZoom(
     private const float WheelFactor = 3;
 
     /// <summary>About eight notches cross the range.</summary>
-    private const float WheelAxisPerNotch = 1f / 3;
+    private const float WheelAxisPerNotch = 0.38f;
     private const float SizePerPinchPixel = 0.02f;
     private const float NoticedChange = 0.02f;
 

@@ -41,9 +41,7 @@ public sealed class KitTests : CanvasFixture
             Row(Button("Yes"), Button("No")))));
         RunAndDraw();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunAndDraw();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.OfEveryRun(() => RunAndDraw()));
 
         void RunAndDraw()
         {
