@@ -62,7 +62,7 @@ public sealed class ServerTimeProvider(
 
     public void Initialize()
     {
-        applicationFocus.ApplicationFocusChanged += ResetOrFetch;
+        applicationFocus.ApplicationFocusChanged += OnFocusChanged;
         _connection = networkStatusProvider.IsConnected.Subscribe(ResetOrFetch);
     }
 
@@ -100,9 +100,19 @@ public sealed class ServerTimeProvider(
     public void Dispose()
     {
         _cancellationTokenSource.CancelAndDispose();
-        applicationFocus.ApplicationFocusChanged -= ResetOrFetch;
+        applicationFocus.ApplicationFocusChanged -= OnFocusChanged;
         _connection?.Dispose();
         _demonService?.Dispose();
+    }
+
+    // A connection that returns while the game is away starts a fetch, and the device may have slept since that was answered.
+    private void OnFocusChanged(bool hasFocus)
+    {
+        ResetOrFetch(canFetch: false);
+        if (hasFocus)
+        {
+            ResetOrFetch(canFetch: true);
+        }
     }
 
     private void ResetOrFetch(bool canFetch)

@@ -75,6 +75,25 @@ public sealed class ServerClockTests
         host.RunUntil(() => clock.IsSynced.CurrentValue, limitSeconds: 3.2);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void A_time_asked_for_before_the_device_slept_is_not_trusted_when_focus_returns(int framesBeforeSleep)
+    {
+        using var host = new HeadlessHost();
+        var clock = host.Start(new ServerTimeInstaller(), new NetworkServicesInstaller()).Resolve<IServerTimeProvider>();
+        host.Await(clock.GetServerTime());
+        host.SetFocus(false);
+        clock.ForceSync().Forget();
+        host.RunFrames(framesBeforeSleep);
+
+        host.Clock.UtcNow += TimeSpan.FromMinutes(10);
+        host.SetFocus(true);
+
+        var time = host.Await(clock.GetServerTime());
+        Assert.Equal(host.Clock.Now, time, TimeSpan.FromSeconds(0.1));
+    }
+
     [Fact]
     public void Retries_come_after_growing_delays_up_to_the_longest()
     {
