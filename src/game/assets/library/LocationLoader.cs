@@ -52,8 +52,18 @@ internal abstract class LocationLoader(IAddressablesWrapper gateway, LoadRequest
         public override Task<IList<ResourceLocation>> ResolveAsync(CancellationToken cancellationToken) =>
             Gateway.LoadResourceLocations(Request.LabelOrAddress, TableType, cancellationToken);
 
-        public override async Task<ILoadResultHandler?> LoadAsync(ResourceLocation location, CancellationToken cancellationToken) =>
-            ResultOf(await Gateway.LoadAssetAsync<IList<Sprite>>(location, Request.Progress, cancellationToken), location);
+        public override async Task<ILoadResultHandler?> LoadAsync(ResourceLocation location, CancellationToken cancellationToken)
+        {
+            var response = await Gateway.LoadAssetAsync<IList<Sprite>>(location, Request.Progress, cancellationToken);
+            if (response is { IsLoaded: true, Handler.Result.Count: 0 })
+            {
+                // A sheet without sprites is a failed preload; only the blocking load accepts one.
+                Gateway.Release(response.Handler);
+                return null;
+            }
+
+            return ResultOf(response, location);
+        }
 
         public override ILoadResultHandler? Load(ResourceLocation location) =>
             ResultOf(Gateway.LoadAsset<IList<Sprite>>(location), location);

@@ -20,10 +20,6 @@ public sealed class LivesTimerViewModel(ILivesService lives) : ITimerViewModel
 
     public void Dispose() => TimeLeft.Dispose();
 
-    private static string Format(TimeSpan left)
-    {
-        // The second that has begun counts as a whole one.
-        var shown = left + TimeSpan.FromSeconds(1);
-        return $"{shown.Minutes:D2}:{shown.Seconds:D2}";
-    }
+    // The second that has begun counts as a whole one.
+    private static string Format(TimeSpan left) => (left + TimeSpan.FromSeconds(1)).ToMinutesAndSeconds();
 }
