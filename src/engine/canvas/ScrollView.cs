@@ -40,6 +40,9 @@ public sealed class ScrollView : Graphic, IDrawScope, IDragHandler, IWheelHandle
         }
     }
 
+    /// <summary>How much of the content is out of view before the left or top edge, and beyond the opposite one.</summary>
+    public (float Before, float Beyond) OutOfView => Overflow > 0 ? (Offset, Overflow - Offset) : (0, 0);
+
     private float Overflow => (Content.Size - LocalBounds.Size).Along(_axis);
 
     /// <summary>The way that the content moves to show what comes later.</summary>

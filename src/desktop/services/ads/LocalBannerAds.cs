@@ -73,11 +73,12 @@ internal sealed class LocalBannerAds(GameEngine engine, Waits wait, AdFaults fau
     private Canvas Build(HouseAd ad)
     {
         const float Height = HeightUnits * LocalAdMediation.CanvasUnitsPerDensityUnit;
+        const float RimHeight = 6;
         var words = Column(Label(ad.Headline, 46).Aligned(Alignment.Left), Label(ad.Tagline, 30).Aligned(Alignment.Left)).Spaced(0);
         var creative = Row(Icon(ad.Picture, 108), words.Flexible(), HouseAd.TestMark(26).At(Alignment.TopRight, -12, -12))
             .Padded(new Insets(Theme.Gap, 0, Theme.Gap, 0))
-            .With(new Box { Color = ad.Ground, CornerRadius = 28 });
-        var strip = Solid(_background).Named("Strip").WithChildren(creative.Fill(new Insets(22, 10, 22, 10)));
+            .With(new Box { Color = ad.Ground });
+        var strip = Solid(_background).Named("Strip").WithChildren(creative.Fill(new Insets(0, RimHeight, 0, 0)));
         var docked = _position == BannerPosition.BottomCenter ? strip.DockBottom(Height) : strip.DockTop(Height);
         var canvas = RootCanvas("BannerAd", SortingLayer.Top, Safe(docked));
         canvas.SortingOrder = short.MaxValue - 1;

@@ -30,7 +30,8 @@ public sealed class GoalsPanel(ScrollView scrollRect, TotalGoalView totalGoalVie
 
         var counter = Label(size: 56).Inked();
         var total = Card(counter.Flexible()).Named("TotalGoal").Padded(new Insets(20, 8, 20, 18)).Wide(210).Add(new TotalGoalView(counter));
-        var list = Card(goals).Named("Goals").Padded(new Insets(8, 6, 8, 16)).Flexible();
+        var card = Card(goals).Named("Goals").Padded(new Insets(8, 6, 8, 16));
+        var list = Group("GoalsList", card.Fill(), ScrollHints.Create(goals)).Flexible();
         return Row(list, total).Named("GoalsPanel").Spaced(14).Tall(Height).Add(new GoalsPanel(goals, total));
     }
 

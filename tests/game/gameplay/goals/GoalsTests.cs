@@ -37,7 +37,9 @@ public sealed class GoalsTests : IDisposable
 
         Find(Goals[2]);
         Assert.Equal(0, Scroll.NormalizedPosition);
+        Assert.Equal((false, true), (_game.Shows("MoreBefore"), _game.Shows("MoreBeyond")));
         Find(far);
+        Assert.True(_game.Shows("MoreBefore"));
         Assert.Equal(Scroll.LocalBounds.Max.X - margin, Scroll.Node.ToLocal(far.RectNode.WorldRect.Max).X, 0.5);
         Find(first);
         Assert.Equal(0, Scroll.NormalizedPosition);

@@ -97,6 +97,10 @@ public sealed class TutorialTests
         Assert.Null(bot.Pupil.Lesson);
         bot.PlayUntil(() => bot.Pupil.Lesson?.ID == "undo_use");
 
+        // The player need not try the booster: a tap anywhere ends its lesson.
+        game.Tap(game.ScreenPointOf(game.Find("TotalGoal")));
+        game.Step();
+        Assert.False(game.Resolve<ITutorialIsShownProvider>().IsShown);
         Assert.Equal(1, unlocks);
         Assert.Equal(3, game.StockOf(BoosterType.Undo));
     }
