@@ -1,6 +1,7 @@
 using CodeBase.GameCore;
 using CodeBase.Valuables;
 using DravikUIManagement;
+using Infrastructure.Loader;
 using TrinketTrail.Tests.Gameplay;
 
 namespace TrinketTrail.Tests.Tools;
@@ -26,6 +27,8 @@ public sealed class MonkeyTests
     [InlineData("a hidden item", "its view is hidden")]
     [InlineData("a displaced icon", "off its middle")]
     [InlineData("a wrong goal count", "shows 99")]
+    [InlineData("a stray darkening", "windows and darkenings don't pair up")]
+    [InlineData("a lasting overlay", "no scene is ready")]
     [InlineData("a lasting touch lock", "touch is locked")]
     public void The_inspector_notices_a_broken_game(string fault, string complaint)
     {
@@ -42,6 +45,8 @@ public sealed class MonkeyTests
             "a hidden item" => () => new Bot(game).ItemsOnField.First().SetActive(false),
             "a displaced icon" => () => game.PanelIcons[0].Node.LocalPosition = new(30, 0),
             "a wrong goal count" => () => game.All<GoalView>().First().TextAmount.Value = "99",
+            "a stray darkening" => () => new RectNode().With(new Box(), new Darken()).SetParent(game.Engine.Scenes.Persistent),
+            "a lasting overlay" => game.Resolve<ILoaderOverlayService>().Show,
             _ => game.Resolve<ITouchLocker>().Lock,
         };
         commit();
