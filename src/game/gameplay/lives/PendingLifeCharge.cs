@@ -10,7 +10,7 @@ namespace CodeBase.GameCore;
 public sealed class PendingLifeCharge(
     IUserDataProvider<LivesUserModel> lives,
     ISaveTriggerProvider saveTrigger,
-    IMessageBrokerService broker) : MessageReceiver<EpisodeWinMessage, EpisodeAbandonedMessage>(broker)
+    IMessageBrokerService broker) : MessageReceiver<EpisodeWinMessage, EpisodeFinishedMessage, EpisodeAbandonedMessage>(broker)
 {
     public void SavePendingChargeLife(bool isPending)
     {
@@ -22,6 +22,9 @@ public sealed class PendingLifeCharge(
     }
 
     protected override void OnReceive(EpisodeWinMessage msg) => SavePendingChargeLife(false);
+
+    // A losing window that was waiting for another to close can still arrive after the win.
+    protected override void OnReceive(EpisodeFinishedMessage msg) => SavePendingChargeLife(false);
 
     protected override void OnReceive(EpisodeAbandonedMessage msg) => SavePendingChargeLife(false);
 }

@@ -200,6 +200,21 @@ public sealed class LosingWindowTests
         Assert.Equal(lives, game.Restart().Lives);
     }
 
+    [Fact]
+    public void A_window_that_arrives_after_the_win_costs_no_life()
+    {
+        using var game = TestGame.InEpisode("pirate_island", 6);
+        game.Tap("Pause").RunSeconds(1);
+
+        // The out-of-slots window is made only when the pause window has made way for it.
+        game.FindAtOnce(game.GoalIds.Take(6));
+        game.RunUntil(() => game.Resolve<IWindowsService>().IsWindowOpening);
+        game.Resolve<IMessageBrokerService>().Publish(new EpisodeCheatModeCompleteMessage());
+        game.RunUntil(() => game.Shows("WindowEpisodeWin"));
+
+        Assert.Equal(5, game.Restart().Lives);
+    }
+
     private static TestGame Lost(string window, SavedGame? saved = null)
     {
         var game = TestGame.InEpisode("harvest_farm", 2, saved);
