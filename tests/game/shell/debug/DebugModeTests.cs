@@ -64,6 +64,22 @@ public sealed class DebugModeTests
     }
 
     [Fact]
+    public void The_auto_player_waits_for_the_lessons_and_then_wins_alone()
+    {
+        using var game = new TestGame(device: new() { IsDebug = true });
+        game.Start().Boot();
+        var bot = new Bot(game);
+        var count = bot.ItemsOnField.Count();
+
+        game.Tap("Pause").Tap("Find all").RunSeconds(5);
+        Assert.Equal(("first_match", count), (bot.Pupil.Lesson?.ID, bot.ItemsOnField.Count()));
+
+        bot.PlayUntil(() => bot.Pupil.Lesson is null);
+        Assert.NotEmpty(bot.ItemsOnField);
+        game.RunUntil(() => bot.HasWon, limitSeconds: 60);
+    }
+
+    [Fact]
     public void The_auto_player_waits_under_a_window_and_ends_with_its_episode()
     {
         using var game = TestGame.InEpisode("pirate_island", 6, device: new() { IsDebug = true });
