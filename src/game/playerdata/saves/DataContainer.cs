@@ -16,7 +16,7 @@ public interface IDataContainer
     Observable<Unit> OnDataOverride { get; }
 
     /// <summary>Takes the model of <paramref name="other"/>, a container of the same model type.</summary>
-    void Override(object other);
+    void Override(object? other);
 
     /// <summary>Installs <paramref name="model"/>, or the default model for null.</summary>
     void CreateData(object? model);
@@ -77,7 +77,7 @@ public abstract class DataContainer<T> : IInitializable, IDisposable, IDefaultPr
 
     public void CreateData(object? model) => Override(model is null or T ? (T?)model : throw CastError(model));
 
-    void IDataContainer.Override(object other)
+    void IDataContainer.Override(object? other)
     {
         var source = other as DataContainer<T> ?? throw CastError(other);
         Log.Current?.Info($"[DataContainer] Override {typeof(T).Name} with {source.SerializedData}");
@@ -109,7 +109,7 @@ public abstract class DataContainer<T> : IInitializable, IDisposable, IDefaultPr
 
     protected virtual void OnDataChangedHandler() => _onDataChanged.OnNext(Unit.Default);
 
-    private static InvalidCastException CastError(object value) => new($"Can't cast {value.GetType().Name} to {typeof(T).Name}");
+    private static InvalidCastException CastError(object? value) => new($"Can't cast {value?.GetType().Name ?? "null"} to {typeof(T).Name}");
 }
 
 public static class DataContainerExtensions

@@ -169,6 +169,37 @@ public sealed class SavedDocumentTests
             Assert.Throws<InvalidCastException>(() => ads.Override(LivesStorageUserData.Default)).Message);
     }
 
+    public static TheoryData<bool, object?, string> ForeignModels => new()
+    {
+        { true, null, "Can't cast null to AdsUserModel" },
+        { true, LivesStorageUserData.Default, "Can't cast LivesStorageUserData to AdsUserModel" },
+        { false, new LivesUserModel(), "Can't cast LivesUserModel to AdsUserModel" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForeignModels))]
+    public void A_container_refuses_what_is_not_of_its_kind_with_a_cast_error_and_keeps_its_model(
+        bool overrides, object? other, string message)
+    {
+        using var host = new HeadlessHost();
+        IDataContainer ads = host.StartPlayerData(Document).Resolve<IUserDataProvider<AdsUserModel>>();
+        var model = ads.DataObject;
+
+        var error = Assert.Throws<InvalidCastException>(() =>
+        {
+            if (overrides)
+            {
+                ads.Override(other);
+            }
+            else
+            {
+                ads.CreateData(other);
+            }
+        });
+
+        Assert.Equal((message, model), (error.Message, ads.DataObject));
+    }
+
     [Fact]
     public void Requests_share_one_write_that_comes_when_a_whole_frame_has_passed_without_one()
     {
