@@ -4,15 +4,31 @@ using Newtonsoft.Json;
 
 namespace CodeBase.RemoteConfigs;
 
-/// <summary>What a remote model needs to look its value up.</summary>
-public sealed record RemoteModelSources(IGenericKeyFactory KeyFactory, RemoteConfig RemoteConfig, Preferences Preferences, Log Log)
+/// <summary>The key factory that a fetch is handed: it names the parameters as its inner factory does, and reads their values.</summary>
+public sealed class RemoteValuesKeyFactory(IGenericKeyFactory keyFactory, RemoteConfig remoteConfig, Preferences preferences, Log log)
+    : IGenericKeyFactory
 {
+    public Preferences Preferences => preferences;
+
+    public Log Log => log;
+
+    /// <summary>A fetch reads values through the factory it is handed, so that factory must be one of these.</summary>
+    public static RemoteValuesKeyFactory Of(IGenericKeyFactory keyFactory) => keyFactory as RemoteValuesKeyFactory
+        ?? throw new ArgumentException($"A fetch needs a {nameof(RemoteValuesKeyFactory)}.", nameof(keyFactory));
+
+    public string Create<T>(T model)
+        where T : IRemoteModel => keyFactory.Create(model);
+
+    public string Create(string keyPart) => keyFactory.Create(keyPart);
+
+    public bool IsDevelopment() => keyFactory.IsDevelopment();
+
     /// <summary>The active remote value, or null when there is none that can be read.</summary>
     public T? ReadRemote<T>(string keyPart)
         where T : class
     {
-        var parameter = KeyFactory.Create(keyPart);
-        return IOService.ParseOrWarn<T>(parameter, RemoteConfig.GetString(parameter), Log);
+        var parameter = Create(keyPart);
+        return IOService.ParseOrWarn<T>(parameter, remoteConfig.GetString(parameter), log);
     }
 }
 
@@ -21,8 +37,8 @@ public interface IRemoteModel
 {
     string Key { get; }
 
-    bool TryFetchString<T>(RemoteModelSources sources, [NotNullWhen(true)] out T? model)
-        where T : class => (model = sources.ReadRemote<T>(Key)) is not null;
+    bool TryFetchString<T>(IGenericKeyFactory keyFactory, [NotNullWhen(true)] out T? model)
+        where T : class => (model = RemoteValuesKeyFactory.Of(keyFactory).ReadRemote<T>(Key)) is not null;
 }
 
 /// <summary>A model that keeps the last accepted value on the device, and accepts a remote one only when its version is higher.</summary>
@@ -33,9 +49,10 @@ public interface ICachedRemoteModel : IRemoteModel
 
     string? Version { get; }
 
-    bool IRemoteModel.TryFetchString<T>(RemoteModelSources sources, [NotNullWhen(true)] out T? model)
+    bool IRemoteModel.TryFetchString<T>(IGenericKeyFactory keyFactory, [NotNullWhen(true)] out T? model)
         where T : class
     {
+        var sources = RemoteValuesKeyFactory.Of(keyFactory);
         model = sources.ReadRemote<T>(Key);
         if (model is null)
         {
@@ -85,6 +102,6 @@ public interface IEditorRemoteModel<out T>
 {
     T GetEditorModel();
 
-    void ThrowOverrideWarning(Log log) =>
-        log.Info($"<color=yellow>[RemoteModelProvider] Attention! {typeof(T).Name} is overridden in editor mode.</color>");
+    void ThrowOverrideWarning() =>
+        Log.Current?.Info($"<color=yellow>[RemoteModelProvider] Attention! {typeof(T).Name} is overridden in editor mode.</color>");
 }

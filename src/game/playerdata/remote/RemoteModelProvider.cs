@@ -20,7 +20,7 @@ public sealed class RemoteModelProvider<T>(IGenericKeyFactory keyFactory, Remote
 
     public void Initialization()
     {
-        var isFetched = Model.TryFetchString<T>(new(keyFactory, remoteConfig, preferences, log), out var fetched);
+        var isFetched = Model.TryFetchString<T>(new RemoteValuesKeyFactory(keyFactory, remoteConfig, preferences, log), out var fetched);
         Model = fetched ?? new();
         var json = JsonConvert.SerializeObject(Model, Formatting.Indented);
         log.Info($"[RemoteModelProvider] {Model.Key}: {(isFetched ? "" : "Default model: ")}{json}");

@@ -65,6 +65,14 @@ public static class RewardExtensions
         _ => throw new NotImplementedException(),
     };
 
+    /// <inheritdoc cref="GetRewardEnumType(IReward)"/>
+    public static Enum GetRewardEnumType(this AReward reward) => reward switch
+    {
+        RewardBooster booster => booster.BoosterType,
+        RewardCurrency currency => currency.CurrencyType,
+        _ => throw new NotImplementedException(),
+    };
+
     /// <summary>A larger reward of the same kind, or the same object when there is nothing to add.</summary>
     public static AReward CreateRewardWithAddingValue(this AReward reward, int valueToAdd) => reward switch
     {

@@ -46,9 +46,15 @@ public sealed class SeasonsUnlocker(
             return false;
         }
 
+        UnlockSeason(id);
+        return true;
+    }
+
+    /// <summary>Gives the season its entry at episode 1.</summary>
+    private void UnlockSeason(string id)
+    {
         progress.Data.AddSeason(id);
         saveTrigger.RequestSave();
-        return true;
     }
 }
 
