@@ -107,6 +107,19 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void A_counting_button_asks_its_owner_again_at_once()
+    {
+        using var game = TestGame.InLobby(new() { Coins = 0 }).Tap("Shop").Tap("daily_coins/Claim");
+        game.RunUntil(() => game.Coins == 25);
+        Assert.False(IsEnabled(game, "daily_coins"));
+
+        // As a restored backup would: the claim is forgotten, and nothing tells the card.
+        game.Saved<CodeBase.Ads.AdsUserModel>().DailyRVRewards.GetOrCreateRewardData("daily_coins").LastCollectedTime = default;
+        game.RunFrames(1);
+        Assert.True(IsEnabled(game, "daily_coins"));
+    }
+
+    [Fact]
     public void A_claim_counts_for_the_day_of_the_press()
     {
         using var game = TestGame.InLobby(new() { Coins = 0 }).Tap("Shop");

@@ -37,23 +37,14 @@ public sealed class TimeLimitedViewController : ITimeLimitedViewController
     private readonly ITimeLimitedActionIsReadyProvider _readiness;
     private readonly ITextButtonViewController _button;
     private readonly IServerTimeProvider _serverTime;
-    private readonly FrameLoop _loop;
-    private readonly SerialDisposable _countdown = new();
-    private State? _state;
+    private readonly Context _container;
+    private ATimeLimitedState? _state;
 
     public TimeLimitedViewController(
-        ITimeLimitedActionIsReadyProvider readiness, ITextButtonViewController button, IServerTimeProvider serverTime, FrameLoop loop)
+        ITimeLimitedActionIsReadyProvider readiness, ITextButtonViewController button, IServerTimeProvider serverTime, Context container)
     {
-        (_readiness, _button, _serverTime, _loop) = (readiness, button, serverTime, loop);
-        Disposable.Add(_countdown);
+        (_readiness, _button, _serverTime, _container) = (readiness, button, serverTime, container);
         Disposable.Add(serverTime.IsSynced.Subscribe(_ => TryChangeState()));
-    }
-
-    private enum State
-    {
-        NonSynced,
-        Ready,
-        Ticking,
     }
 
     public CompositeDisposable Disposable => _button.Disposable;
@@ -64,44 +55,87 @@ public sealed class TimeLimitedViewController : ITimeLimitedViewController
 
     public void TryChangeState()
     {
-        var target = !_serverTime.IsSynced.CurrentValue ? State.NonSynced : _readiness.IsReady() ? State.Ready : State.Ticking;
-        if (target == _state || Disposable.IsDisposed)
+        var target = !_serverTime.IsSynced.CurrentValue ? typeof(NonSynced) : _readiness.IsReady() ? typeof(Ready) : typeof(Ticking);
+        if (_state?.GetType() == target || Disposable.IsDisposed)
         {
             return;
         }
 
-        _state = target;
-        _countdown.Disposable = null;
-        SetInteractable(target == State.Ready);
-        if (target == State.NonSynced)
+        if (_state is { } previous)
         {
-            SetText("Claim");
+            previous.Exit();
+            Disposable.Remove(previous);
         }
-        else if (target == State.Ticking)
+
+        // The state is current before it enters, so that a check it makes at once sees it.
+        var next = _state = (ATimeLimitedState)_container.Instantiate(target, this);
+        next.Enter();
+        Disposable.Add(next);
+    }
+
+    /// <summary>A look of the button. Disposing it leaves it.</summary>
+    public abstract class ATimeLimitedState(TimeLimitedViewController controller) : IDisposable
+    {
+        protected TimeLimitedViewController Controller => controller;
+
+        public abstract void Enter();
+
+        public virtual void Exit()
         {
-            ShowTimeLeft();
-            _countdown.Disposable = Observable.Interval(TimeSpan.FromSeconds(1), _loop.UnscaledTimers).Subscribe(_ =>
-            {
-                ShowTimeLeft();
-                TryChangeState();
-            });
+        }
+
+        public void Dispose() => Exit();
+    }
+
+    /// <summary>Without the server's time nothing can be claimed.</summary>
+    public sealed class NonSynced(TimeLimitedViewController controller) : ATimeLimitedState(controller)
+    {
+        public override void Enter()
+        {
+            Controller.SetInteractable(false);
+            Controller.SetText("Claim");
         }
     }
 
-    private void ShowTimeLeft()
+    public sealed class Ready(TimeLimitedViewController controller) : ATimeLimitedState(controller)
     {
-        var now = _serverTime.ServerTime;
-        var left = now.Date.AddDays(1) - now;
-        SetText($"{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}");
+        public override void Enter() => Controller.SetInteractable(true);
+    }
+
+    /// <summary>Counts down to the server's next midnight, and looks every second whether the action is ready again.</summary>
+    public sealed class Ticking(TimeLimitedViewController controller, IServerTimeProvider serverTime, FrameLoop loop)
+        : ATimeLimitedState(controller)
+    {
+        private readonly SerialDisposable _timer = new();
+
+        public override void Enter()
+        {
+            Controller.SetInteractable(false);
+            ShowTimeLeft();
+            _timer.Disposable = Observable.Timer(TimeSpan.Zero, TimeSpan.FromSeconds(1), loop.UnscaledTimers).Subscribe(_ =>
+            {
+                ShowTimeLeft();
+                Controller.TryChangeState();
+            });
+        }
+
+        public override void Exit() => _timer.Disposable = null;
+
+        private void ShowTimeLeft()
+        {
+            var now = serverTime.ServerTime;
+            var left = now.Date.AddDays(1) - now;
+            Controller.SetText($"{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}");
+        }
     }
 }
 
 /// <summary>Makes a controller for each limited button.</summary>
-public sealed class TimeLimitedViewControllerFactory(IServerTimeProvider serverTime, FrameLoop loop) : ITimeLimitedViewControllerFactory
+public sealed class TimeLimitedViewControllerFactory(Context container) : ITimeLimitedViewControllerFactory
 {
     public ITimeLimitedViewController Create(
         ITimeLimitedActionIsReadyProvider timeLimitedActionIsReadyProvider, ITextButtonViewController textButtonViewController) =>
-        new TimeLimitedViewController(timeLimitedActionIsReadyProvider, textButtonViewController, serverTime, loop);
+        container.Instantiate<TimeLimitedViewController>(timeLimitedActionIsReadyProvider, textButtonViewController);
 }
 
 /// <summary>Binds what the once-a-day buttons need.</summary>
