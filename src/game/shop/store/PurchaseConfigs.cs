@@ -25,11 +25,12 @@ public sealed class PurchaseConfigs : IIAPProductProvider
     public PurchaseConfigs(ISpreadSheetsDatabase sheets, IReadOnlyDebugSettings debug, Log log)
     {
         (_debug, _log) = (debug, log);
-        foreach (var sheet in sheets.Containers.Where(sheet => sheet.SheetDataType.IsAssignableTo(typeof(IAPSheetData))))
+        foreach (var sheet in sheets.Containers.Where(sheet => sheet.SheetDataType is { IsAbstract: false } type
+                     && type.IsAssignableTo(typeof(IAPSheetData))))
         {
-            foreach (var row in ((ISheetRows)sheet).Rows)
+            foreach (var row in ((ISheetRows)sheet).Rows.OfType<IAPSheetData>())
             {
-                Collect(row as IAPSheetData, sheet.SheetDataType);
+                Collect(row, sheet.SheetDataType);
             }
         }
     }
@@ -63,22 +64,33 @@ public sealed class PurchaseConfigs : IIAPProductProvider
         }
     }
 
-    private void Collect(IAPSheetData? row, Type rowType)
+    /// <summary>A row that can't be an entry is reported, and skipped.</summary>
+    private void Collect(IAPSheetData row, Type rowType)
     {
-        if (row?.ProductId is not { } id)
+        var id = row.ProductId;
+        try
         {
-            _log.Error($"A product without an id is skipped. Row: {row?.ID} Type: {rowType.Name}");
-            return;
-        }
+            if (id is null)
+            {
+                throw new InvalidDataException($"The row '{row.ID}' has no product id.");
+            }
 
-        IDictionary<string, GameProduct> table = id.IsPurchasableProduct() ? _purchasable : _nonPurchasable;
-        if (!table.TryAdd(id, new(id, row.ProductType, row.AndroidPrice, row.Rewards)))
-        {
-            _log.Error($"Product with id {id} already exists Type: {rowType.Name}");
+            IDictionary<string, GameProduct> table = id.IsPurchasableProduct() ? _purchasable : _nonPurchasable;
+            if (!table.TryAdd(id, new(id, row.ProductType, row.AndroidPrice, row.Rewards)))
+            {
+                _log.Error(AlreadyExists(id, rowType));
+            }
+            else if (table == _purchasable)
+            {
+                _log.Info($"Product added: {id}");
+            }
         }
-        else if (table == _purchasable)
+        catch (Exception exception)
         {
-            _log.Info($"Product added: {id}");
+            _log.Exception(exception);
+            _log.Error(AlreadyExists(id, rowType));
         }
     }
+
+    private static string AlreadyExists(string? id, Type rowType) => $"Product with id {id} already exists Type: {rowType.Name}";
 }

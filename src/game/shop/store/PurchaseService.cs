@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using CodeBase.Ads;
 using CodeBase.Valuables;
 using Dravik.Core;
@@ -155,7 +156,9 @@ public sealed class PurchaseService(
 
     protected override void OnReceive(IStateEnteredMessage msg) => _firstGameSceneLoaded = true;
 
-    private static string Format(StoreProduct product, decimal price) => $"{product.IsoCurrencyCode} {price:F2}";
+    // As many decimals as the player's culture gives an amount by default.
+    private static string Format(StoreProduct product, decimal price) =>
+        $"{product.IsoCurrencyCode} {price.ToString("F", CultureInfo.CurrentCulture)}";
 
     private bool HasReceipt(GameProduct product) =>
         _controller?.Products.Any(known => known.HasReceipt && known.Id.Contains(product.Id, StringComparison.Ordinal)) == true;

@@ -149,7 +149,7 @@ public sealed class StoreTests
     [Fact]
     public void The_catalogue_keeps_the_first_row_of_an_id_and_sells_no_marker()
     {
-        using var game = TestGame.InLobby().ExpectError("Type: ShopProductData");
+        using var game = TestGame.InLobby().ExpectError("Type: ShopProductData").ExpectError("has no product id");
         game.Resolve<Dravik.DataSheets.ISpreadSheetsDatabase>().RewriteContainerDataLazy(typeof(ShopProductData), """
             { "sheetData": {
                 "a": { "ID": "a", "ProductId": "pack", "AndroidPrice": 1 },
@@ -162,8 +162,33 @@ public sealed class StoreTests
 
         Assert.Equal(1, Assert.Single(catalogue.AllProductsList).PriceUSD);
         Assert.Equal((3, 0.88), (catalogue.GetProduct("zo_product_rv").PriceUSD, catalogue.GetProduct("other").PriceUSD));
-        Assert.Equal(2, game.Errors.Count());
-        Assert.Contains("Product with id pack already exists Type: ShopProductData", game.Errors);
+        Assert.Collection(
+            game.Errors,
+            error => Assert.Equal("Product with id pack already exists Type: ShopProductData", error),
+            error => Assert.Contains("The row 'c' has no product id.", error),
+            error => Assert.Equal("Product with id  already exists Type: ShopProductData", error));
+    }
+
+    [Theory]
+    [InlineData(2, ".", "USD 2.99", "USD 9.99")]
+    [InlineData(0, ".", "USD 3", "USD 10")]
+    [InlineData(3, ",", "USD 2,990", "USD 9,990")]
+    public void Prices_have_the_decimals_of_the_players_culture(int decimals, string separator, string price, string beforeDiscount)
+    {
+        using var game = InShop();
+        var store = game.Resolve<IPurchaseService>();
+        var culture = (System.Globalization.CultureInfo)System.Globalization.CultureInfo.InvariantCulture.Clone();
+        (culture.NumberFormat.NumberDecimalDigits, culture.NumberFormat.NumberDecimalSeparator) = (decimals, separator);
+        var previous = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = culture;
+        try
+        {
+            Assert.Equal((price, beforeDiscount), (store.PriceOf("starter_pack"), store.PriceWithoutDiscount("coins_medium", 50)));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = previous;
+        }
     }
 
     private static TestGame InShop() => TestGame.InLobby().Tap("Shop");
