@@ -19,6 +19,7 @@ using EffectsRewards;
 using Message;
 using Network.ServerTime;
 using Services.IAP;
+using Binder = TrinketTrail.Engine.Binder;
 
 namespace Infrastructure;
 

@@ -6,6 +6,12 @@ namespace CodeBase.Valuables;
 public abstract class AExchangeRewardsView(Template claimableRewardViewPrefab, RectNode parent) : Component
 {
     private ISheetDataProvider<ExchangeSheetData> _sheet = null!;
+
+    /// <summary>The template of a card.</summary>
+    public Template ClaimableRewardViewPrefab => claimableRewardViewPrefab;
+
+    /// <summary>Where the cards go.</summary>
+    public RectNode Parent => parent;
     private Context _container = null!;
 
     [Inject]
@@ -17,7 +23,7 @@ public abstract class AExchangeRewardsView(Template claimableRewardViewPrefab, R
     {
         foreach (var row in ExchangeSheetDatas())
         {
-            var card = _container.InstantiateTemplate(claimableRewardViewPrefab, parent).Get<ClaimableRewardView>();
+            var card = _container.InstantiateTemplate(ClaimableRewardViewPrefab, Parent).Get<ClaimableRewardView>();
             card.Node.Name = row.ID;
             _container.Instantiate<ExchangeViewPresenter>(card, row.Price, row.Rewards);
         }
@@ -49,5 +55,5 @@ public sealed class ExchangeBoostersView(Template cardPrefab, RectNode parent) :
 public sealed class ExchangeLivesView(Template cardPrefab, RectNode parent) : AExchangeRewardsView(cardPrefab, parent)
 {
     protected override IEnumerable<ExchangeSheetData> ExchangeSheetDatas() =>
-        RowsWhoseFirstReward(reward => reward is RewardCurrency { CurrencyType: CurrencyType.Life });
+        RowsWhoseFirstReward(reward => reward.GetRewardEnumType().Equals(CurrencyType.Life));
 }

@@ -4,7 +4,7 @@ using R3;
 namespace CodeBase.PurchaseViewModelManagement;
 
 /// <summary>Keeps a view in step with its view model, from now until the view is destroyed.</summary>
-public static class ViewBinder
+public static class Binder
 {
     public static void Bind(ITextButtonView view, PurchaseViewModel viewModel)
     {
@@ -63,19 +63,19 @@ public static class PurchaseButtonViewModelExtensions
 {
     public static PurchaseViewModel BindView(this PurchaseViewModel viewModel, ITextButtonView view)
     {
-        ViewBinder.Bind(view, viewModel);
+        Binder.Bind(view, viewModel);
         return viewModel;
     }
 
     public static PurchaseViewModel BindView(this PurchaseViewModel viewModel, ITextView view)
     {
-        ViewBinder.Bind(view, viewModel.TextViewModel);
+        Binder.Bind(view, viewModel.TextViewModel);
         return viewModel;
     }
 
     public static PurchaseViewModel BindView(this PurchaseViewModel viewModel, IButtonView view)
     {
-        ViewBinder.Bind(view, viewModel.ButtonViewModel);
+        Binder.Bind(view, viewModel.ButtonViewModel);
         return viewModel;
     }
 }

@@ -54,7 +54,8 @@ public class PurchaseStrategy(
                 ClaimReward();
                 return PurchaseRequestResult.Free;
             case PurchasePayment.Type.Ad:
-                return ShowAd();
+                ShowRewardedAd();
+                return PurchaseRequestResult.Ad;
             case PurchasePayment.Type.Currency:
                 CurrencyClaimReward();
                 return PurchaseRequestResult.Currency;
@@ -65,12 +66,7 @@ public class PurchaseStrategy(
 
     public PurchaseRequestResult ShowAd()
     {
-        if (serverTime.IsSynced.CurrentValue || model.InteractionBehavior.NoSyncServerTimeBehavior(viewModel, PurchasePayment.Type.Ad))
-        {
-            var reason = RewardedAdReasonFactory.Create(Payment.ADContext, Reward.Rewards);
-            rewardedAds.Show(ClaimReward, Payment.OnRewardedAdOpened, reason, Payment.OnNotWatchedAd);
-        }
-
+        ShowRewardedAd();
         return PurchaseRequestResult.Ad;
     }
 
@@ -94,9 +90,27 @@ public class PurchaseStrategy(
 
     private void CurrencyClaimReward()
     {
-        if (exchangeService.TryExchange(Payment.SpendCurrency, Reward.Rewards))
+        if (Payment.SpendCurrency is { } price)
+        {
+            TryExchangeProductForCurrency(price.CurrencyType, price.Value);
+        }
+    }
+
+    private void TryExchangeProductForCurrency(CurrencyType currencyType, int amount)
+    {
+        if (exchangeService.TryExchange(new RewardCurrency(currencyType, amount), Reward.Rewards))
         {
             Reward.OnSuccessPurchase?.Invoke();
+        }
+    }
+
+    // The rewarded-ad service grants the reward only after a complete view.
+    private void ShowRewardedAd()
+    {
+        if (serverTime.IsSynced.CurrentValue || model.InteractionBehavior.NoSyncServerTimeBehavior(viewModel, PurchasePayment.Type.Ad))
+        {
+            var reason = RewardedAdReasonFactory.Create(Payment.ADContext, Reward.Rewards);
+            rewardedAds.Show(ClaimReward, Payment.OnRewardedAdOpened, reason, Payment.OnNotWatchedAd);
         }
     }
 }

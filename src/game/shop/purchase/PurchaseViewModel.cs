@@ -84,10 +84,16 @@ public sealed class PurchaseViewModel(
         {
             null => [icon],
             _ when icon == "" => args,
-            [string first, .. var rest] when textSpriteProvider.IsTextSprite(first) => [icon, .. rest],
-            _ => [.. args.Prepend(icon).Distinct()],
+            _ => CheckIfFirstArgumentIsTextIcon(args, icon),
         };
     }
+
+    /// <summary>Puts <paramref name="icon"/> first: in place of an icon that stands there, else ahead of the arguments.</summary>
+    private object[] CheckIfFirstArgumentIsTextIcon(object[] args, string icon) => args switch
+    {
+        [string first, .. var rest] when textSpriteProvider.IsTextSprite(first) => [icon, .. rest],
+        _ => [.. args.Prepend(icon).Distinct()],
+    };
 }
 
 public interface IPurchaseButtonViewModelFactory

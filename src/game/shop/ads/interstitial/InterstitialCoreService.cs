@@ -33,6 +33,11 @@ public sealed class InterstitialCoreService(IAdMediation mediation, AdUnits unit
 
     public event Action? InterstitialAdShown;
 
+    public string AdUnitId => units.Interstitial;
+
+    /// <summary>The unit that a partner network is started with: the same one.</summary>
+    public string PartnerStartUpAdUnitId => units.Interstitial;
+
     public void Initialize()
     {
         if (_initialized)

@@ -44,6 +44,11 @@ public sealed class RewardedAdCoreService(IAdMediation mediation, AdUnits units,
 
     public event Action? RewardedAdClosed;
 
+    /// <summary>Not raised: a loaded video is asked for when it is needed, through <see cref="RewardedVideoReady"/>.</summary>
+#pragma warning disable CS0067
+    public event Action? RewardedAdLoaded;
+#pragma warning restore CS0067
+
     public void Initialize()
     {
         if (_initialized)
