@@ -33,9 +33,7 @@ public sealed class InterstitialCoreService(IAdMediation mediation, AdUnits unit
 
     public event Action? InterstitialAdShown;
 
-    public string AdUnitId => units.Interstitial;
-
-    /// <summary>The unit that a partner network is started with: the same one.</summary>
+    /// <summary>The unit that a partner network is started with: the interstitial unit itself.</summary>
     public string PartnerStartUpAdUnitId => units.Interstitial;
 
     public void Initialize()
