@@ -47,7 +47,8 @@ public static class GameComposition
         {
             // Without a project context, as with a broken sheet, there is no overlay service to tell the player.
             engine.Log.Unhandled(exception);
-            var overlay = engine.Resources.Get<Template>(LoaderOverlayService.LoaderAddress).Instantiate(engine.Scenes.Persistent);
+            var template = engine.Resources.Get<Template>(LoaderOverlayService.RESOURCES_LOADER_ADDRESS);
+            var overlay = template.Instantiate(engine.Scenes.Persistent);
             overlay.Get<ILoaderView>().ShowFailure();
         }
     }
@@ -67,7 +68,7 @@ public static class GameComposition
     {
         resources.Register(new IsDebugSetting(isDebug));
         resources.Register(new Template(DebugSettingsView.ResourcePath, DebugSettingsView.Template));
-        resources.Register(new Template(LoaderOverlayService.LoaderAddress, LoaderView.Build));
+        resources.Register(new Template(LoaderOverlayService.RESOURCES_LOADER_ADDRESS, LoaderView.Build));
     }
 
     /// <summary>The scenes, and the templates that are preloaded by label or address.</summary>

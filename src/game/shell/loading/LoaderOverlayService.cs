@@ -14,13 +14,13 @@ public interface ILoaderOverlayService
 /// <inheritdoc cref="ILoaderOverlayService"/>
 public sealed class LoaderOverlayService(Context context, Resources resources) : ILoaderOverlayService
 {
-    public const string LoaderAddress = "Prefabs/LoaderWithCamera";
+    public const string RESOURCES_LOADER_ADDRESS = "Prefabs/LoaderWithCamera";
 
     private ILoaderView? _view;
 
     public void Show()
     {
-        _view ??= resources.Load<Template>(LoaderAddress) is { } template
+        _view ??= resources.Load<Template>(RESOURCES_LOADER_ADDRESS) is { } template
             ? context.InstantiateTemplate(template).Find<ILoaderView>()
             : null;
         _view?.Node.Active = true;

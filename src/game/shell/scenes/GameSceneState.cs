@@ -20,16 +20,23 @@ public sealed class GameSceneState(
 
     private const double SettleSeconds = 0.25;
 
-    public void Enter(GameScenePayload payload) => sceneLoader.LoadScene(SceneName, () => overlay.Watch(OnLoad(payload.EpisodeSettings)));
+    // An entry that is still waiting works on the episode of the latest enter: the exit before that has let go of its own.
+    private GameScenePayload _payload;
+
+    public void Enter(GameScenePayload payload)
+    {
+        _payload = payload;
+        sceneLoader.LoadScene(SceneName, () => overlay.Watch(OnLoad()));
+    }
 
     public void Exit() => assetsLoader.ReleaseAll();
 
-    private async Task OnLoad(IEpisodeSettings episodeSettings)
+    private async Task OnLoad()
     {
         overlay.FixOverlayConflictWithHud();
-        await assetsLoader.Preload(episodeSettings);
+        await assetsLoader.Preload(_payload.EpisodeSettings);
         await wait.Seconds(SettleSeconds);
-        broker.Publish(new GameStateEnteredMessage(episodeSettings));
+        broker.Publish(new GameStateEnteredMessage(_payload.EpisodeSettings));
         await wait.NextFrame();
         assetsLoader.ReleaseUnused();
     }

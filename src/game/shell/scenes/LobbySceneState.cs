@@ -16,8 +16,11 @@ public sealed class LobbySceneState(
 {
     public const string SceneName = "Lobby";
 
+    private LobbyScenePayload _payload;
+
     public void Enter(LobbyScenePayload payload)
     {
+        _payload = payload;
         overlay.Show();
         overlay.Watch(Load());
     }

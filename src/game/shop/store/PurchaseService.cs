@@ -61,6 +61,7 @@ public sealed class PurchaseService(
 
     private readonly PurchaseLedger _ledger = context.Instantiate<PurchaseLedger>();
     private IStoreController? _controller;
+    private WaitingScreenHandle _waitingScreen = WaitingScreenHandle.None;
     private bool _userInitiatedPurchase;
     private bool _firstGameSceneLoaded;
 
@@ -88,8 +89,11 @@ public sealed class PurchaseService(
 
         PurchaseInitiated?.Invoke();
         _userInitiatedPurchase = true;
-        waitingScreen.Open(
+        var screen = waitingScreen.Open(
             new WaitingScreenConfiguration.Builder().SetWithCloseButton(CloseButtonDelaySeconds).SetAutoCloseTime(float.MaxValue).Build());
+
+        // A refused open leaves the screen that is up to whoever opened it.
+        _waitingScreen = screen.IsOpen ? screen : _waitingScreen;
         _controller.InitiatePurchase(productID);
     }
 
@@ -149,7 +153,7 @@ public sealed class PurchaseService(
     void IStoreListener.OnPurchaseFailed(string productId, StoreFailureReason reason)
     {
         _userInitiatedPurchase = false;
-        waitingScreen.Close();
+        _waitingScreen.Close();
         PurchaseError?.Invoke(reason);
         modalWindow.Open(PurchaseFailureReasonLocalizationKeys.GetLocalization(reason));
     }
@@ -167,7 +171,7 @@ public sealed class PurchaseService(
     {
         rewardReceiver.Receive(product.Rewards);
         _ledger.Add(transactionId);
-        waitingScreen.Close();
+        _waitingScreen.Close();
         ProductBought?.Invoke(product);
         ProductBoughtWithTransactionHash?.Invoke((product, transactionId));
 

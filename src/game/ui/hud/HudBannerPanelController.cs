@@ -48,7 +48,7 @@ public sealed class HudBannerPanelController : IDisposable
 
     private void MovePanel(bool showsBanner, bool immediately)
     {
-        _log.Info($"[Banner {(showsBanner ? "Show" : "Hide")}BannerPanel immediately {immediately}");
+        _log.Info((showsBanner ? "[Banner ShowBannerPanel immediately " : "[Banner HideBannerPanel immediately ") + immediately);
         _slide?.Kill();
         var panel = _hud.BottomPanel;
         var rest = new Vector2(0, showsBanner ? 0 : -_hud.BannerUnitsHeight);

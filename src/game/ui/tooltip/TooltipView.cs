@@ -1,4 +1,5 @@
 using CodeBase.Utils;
+using R3;
 using static CodeBase.Utils.Kit;
 
 namespace CodeBase.UITooltip;
@@ -16,7 +17,13 @@ public sealed class TooltipView(Text text, RectNode bubble, RectNode tail) : Com
 
     public RectNode RectTransformMessage => bubble;
 
-    public float PaddingX => Node.Get<HorizontalLayoutGroup>().Padding.Left;
+    /// <summary>The row that wraps the message; its left padding is the bubble's side margin.</summary>
+    public HorizontalLayoutGroup HorizontalLayoutGroup => Node.Get<HorizontalLayoutGroup>();
+
+    public float PaddingX => HorizontalLayoutGroup.Padding.Left;
+
+    /// <summary>Lives as long as the view.</summary>
+    public CompositeDisposable CompositeDisposable { get; } = [];
 
     public static Node Template()
     {
@@ -27,6 +34,8 @@ public sealed class TooltipView(Text text, RectNode bubble, RectNode tail) : Com
             new Canvas { OverrideSorting = true, SortingLayer = SortingLayer.AboveHUD, SortingOrder = 10, TakesPointer = false },
             new TooltipView(text, bubble, tail));
     }
+
+    protected override void OnDestroy() => CompositeDisposable.Dispose();
 
     /// <summary>Moves the tail <paramref name="x"/> from the middle, for a bubble that had to give way to the screen's edge.</summary>
     public void PointAt(float x)

@@ -74,7 +74,19 @@ public sealed class WindowsFactory(
             .InstantiateTemplate(template ?? throw new InvalidOperationException($"There is no template {name}."), WindowsRoot)
             .Get<TWindow>();
         window.Construct(_windowsService, animationsFactory, messageBrokerService, onBackClickDefaultAction);
+        window.Node.SiblingIndex = WindowsRoot.Children.Count - 1;
+        UpdateRootCanvas();
         return window;
+    }
+
+    /// <summary>Has the UI root's canvas sort its children again at once; its sorting order ends as it was.</summary>
+    private void UpdateRootCanvas()
+    {
+        if (WindowsRoot.Parent?.TryGet<Canvas>(out var canvas) == true)
+        {
+            canvas.SortingOrder--;
+            canvas.SortingOrder++;
+        }
     }
 
     /// <summary>Every window should come with a scene's preload. One that didn't still opens, but the omission is reported.</summary>

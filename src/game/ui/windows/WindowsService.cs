@@ -14,9 +14,10 @@ public sealed class WindowsService : IWindowsService
     private readonly IWindowsFactory _factory;
     private readonly Stack<BaseWindow> _windows = [];
     private readonly Stack<Darken> _darkens = [];
+
+    // The windows whose close or replace still animates. A force-close forgets them, and their completions then remove nothing.
+    private readonly HashSet<BaseWindow> _windowsClosing = [];
     private bool _windowOpening;
-    private bool _windowClosing;
-    private int _closesUnderWay;
 
     public WindowsService(
         IUIRootFactory uiRootFactory,
@@ -44,13 +45,15 @@ public sealed class WindowsService : IWindowsService
 
     public bool Initialized { get; private set; }
 
-    public bool AllClosedAndNotOpening => !_windowOpening && !_windowClosing && !AnyWindowIsOpen;
+    public bool AllClosedAndNotOpening => !_windowOpening && !IsWindowClosing && !AnyWindowIsOpen;
 
     public bool IsWindowOpening => _windowOpening;
 
     public bool StackIsFull => _windows.Count == MaxLayersCount;
 
     private bool AnyWindowIsOpen => _windows.Count > 0;
+
+    private bool IsWindowClosing => _windowsClosing.Count > 0;
 
     public void OpenInCurrentLayer<TWindow>(Action? onBackClickDefaultAction = null)
         where TWindow : Window =>
@@ -70,25 +73,25 @@ public sealed class WindowsService : IWindowsService
 
     public void CloseTopmostWindow(Action? onClosed = null)
     {
-        if (!AnyWindowIsOpen || _windowOpening)
+        if (!CanClose())
         {
             return;
         }
 
         _touchLocker.Lock();
-        _closesUnderWay++;
         var window = BeginClosingTopmost();
         window.Close(() =>
         {
+            EndClosing(window);
+
             // Another window may be on its way in or out by now, and a button of it could be paid for without closing it.
-            if (--_closesUnderWay == 0 && !_windowOpening)
+            if (!IsWindowClosing && !_windowOpening)
             {
                 _touchLocker.Unlock();
             }
 
             // A game that is paused for the window must hear of its closing even if the callback fails.
             _log.Guard(() => onClosed?.Invoke());
-            _windowClosing = false;
             AnnounceClosed(window);
         });
     }
@@ -114,7 +117,7 @@ public sealed class WindowsService : IWindowsService
         }
 
         EndOpening();
-        _windowClosing = false;
+        _windowsClosing.Clear();
         _messageBrokerService.Publish(new AllWindowsForceClosedMessage());
     }
 
@@ -160,13 +163,13 @@ public sealed class WindowsService : IWindowsService
             catch
             {
                 // The old window is gone all the same, and a game that is paused for it must hear so.
-                _windowClosing = false;
+                EndClosing(replaced);
                 AnnounceClosed(replaced);
                 throw;
             }
 
             AnnounceClosed(replaced);
-            _windowClosing = false;
+            EndClosing(replaced);
         });
     }
 
@@ -184,11 +187,22 @@ public sealed class WindowsService : IWindowsService
         try
         {
             var window = _factory.CreateWindow<TWindow>(onBackClick, payload);
-            open(window, () =>
+            try
             {
-                EndOpening();
-                WindowOpeningFinished?.Invoke(window);
-            });
+                open(window, () =>
+                {
+                    EndOpening();
+                    WindowOpeningFinished?.Invoke(window);
+                });
+            }
+            catch
+            {
+                // Off the stack, it could never be closed, and its close button would close the window below it.
+                window.Animation?.Dispose();
+                window.Node.Destroy();
+                throw;
+            }
+
             _windows.Push(window);
             try
             {
@@ -224,14 +238,19 @@ public sealed class WindowsService : IWindowsService
         _windowOpening = false;
     }
 
+    /// <summary>Some window is open and none is opening.</summary>
+    private bool CanClose() => AnyWindowIsOpen && !_windowOpening;
+
     private BaseWindow BeginClosingTopmost()
     {
         var window = _windows.Pop();
         _darkens.Pop().AnimateHide(window.CloseDuration());
         WindowBeginClosing?.Invoke(window);
-        _windowClosing = true;
+        _windowsClosing.Add(window);
         return window;
     }
+
+    private void EndClosing(BaseWindow window) => _windowsClosing.Remove(window);
 
     private void AnnounceClosed(BaseWindow window)
     {

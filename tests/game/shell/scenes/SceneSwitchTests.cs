@@ -1,5 +1,6 @@
 using CodeBase.GameCore;
 using CodeBase.UserData;
+using Dravik.Core;
 using Infrastructure;
 using Infrastructure.Loader;
 using Message;
@@ -57,6 +58,22 @@ public sealed class SceneSwitchTests
         Assert.Equal(new SeasonEpisode(Season, 7), game.Restart().Saved<GameProgressFacade>().EpisodeHistory.LastOpenedSeasonEpisode);
 
         int? OpenEpisode() => launcher.IsEpisodeOpened(out var settings) ? settings.SeasonEpisode.Episode : null;
+    }
+
+    [Fact]
+    public void An_entry_that_is_still_waiting_announces_the_episode_of_the_latest_enter()
+    {
+        using var game = TestGame.InEpisode(Season, 6);
+        var announced = new List<int>();
+        game.Resolve<IMessageBrokerService>().Receive<GameStateEnteredMessage>()
+            .Subscribe(message => announced.Add(message.EpisodeSettings.SeasonEpisode.Episode));
+        var (machine, settings) = (game.Resolve<IGameStateMachine>(), game.Resolve<IEpisodeSettingsFactory>());
+
+        machine.Enter<GameSceneState, GameScenePayload>(new(settings.Create<EpisodeSettingsClassic>(Season, 7)));
+        game.Step();
+        machine.Enter<GameSceneState, GameScenePayload>(new(settings.Create<EpisodeSettingsClassic>(Season, 8)));
+        game.RunUntilReady().RunSeconds(1);
+        Assert.Equal([8, 8], announced);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class MessageAndWaitingTests : WindowsFixture
         var waiting = Project.Resolve<IWaitingScreenService>();
         var configuration = new WaitingScreenConfiguration.Builder().SetWithCloseButton(2).SetAutoCloseTime(5)
             .SetOnUserClosedAction(() => heard += "user").SetOnAutoCloseAction(() => heard += "timeout").Build();
-        waiting.Open(configuration);
+        var screen = waiting.Open(configuration);
         waiting.Open(configuration);
         var root = Project.Resolve<IUIRootFactory>().UIRoot();
         Host.RunSeconds(1.9);
@@ -52,7 +52,7 @@ public sealed class MessageAndWaitingTests : WindowsFixture
         }
         else if (closedBy == "code")
         {
-            waiting.Close();
+            screen.Close();
         }
 
         Host.RunSeconds(2.8);
@@ -60,5 +60,26 @@ public sealed class MessageAndWaitingTests : WindowsFixture
         Host.RunSeconds(0.2);
         Assert.False(waiting.IsOpen);
         Assert.Equal(expected, heard);
+    }
+
+    [Fact]
+    public void Only_the_handle_of_the_open_that_made_a_screen_closes_it()
+    {
+        var waiting = Project.Resolve<IWaitingScreenService>();
+        var configuration = new WaitingScreenConfiguration.Builder().Build();
+        var first = waiting.Open(configuration);
+        var refused = waiting.Open(configuration);
+        refused.Close();
+        Host.Step();
+        Assert.Equal((true, true, false), (waiting.IsOpen, first.IsOpen, refused.IsOpen));
+
+        first.Close();
+        Assert.True(first.IsOpen);
+        Host.Step();
+        var second = waiting.Open(configuration);
+        first.Close();
+        refused.Close();
+        Host.Step();
+        Assert.Equal((true, false, true), (waiting.IsOpen, first.IsOpen, second.IsOpen));
     }
 }

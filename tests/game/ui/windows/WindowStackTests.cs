@@ -115,6 +115,55 @@ public sealed class WindowStackTests : WindowsFixture
         Assert.False(IsLocked);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_whose_opening_hook_fails_is_taken_away_and_the_stack_goes_on_as_before(bool replaces)
+    {
+        Windows.OpenInCurrentLayer<Plain>();
+        Settle();
+        _heard.Clear();
+        Action<string> broken = _ => throw new InvalidOperationException("broken hook");
+        if (replaces)
+        {
+            Windows.OpenInCurrentLayer<Scripted, Action<string>>(broken);
+            Expect("begin closing", "closing finished", "message all closed");
+            Assert.Contains("broken hook", Assert.Single(Host.Errors));
+        }
+        else
+        {
+            Assert.Throws<InvalidOperationException>(() => Windows.OpenInHigherLayer<Scripted, Action<string>>(broken));
+            Expect();
+            Assert.Equal(["Darken", "Plain"], Layers);
+            Tap(Windows.TopmostWindow()!.CloseButton!);
+            Expect("begin closing", "closing finished", "message all closed");
+        }
+
+        Assert.Empty(Layers);
+        Assert.False(IsLocked);
+    }
+
+    [Fact]
+    public void Two_closes_under_way_are_all_closed_only_when_the_second_has_ended()
+    {
+        var heardWhileLocked = new List<bool>();
+        Windows.WindowClosingFinished += _ => heardWhileLocked.Add(IsLocked);
+        Windows.OpenInCurrentLayer<Plain>();
+        Settle();
+        Windows.OpenInHigherLayer<Plain>();
+        Settle();
+        _heard.Clear();
+
+        Windows.CloseTopmostWindow();
+        Host.RunFrames(5);
+        Windows.CloseTopmostWindow();
+        Host.RunUntil(() => _heard.Contains("message closed"));
+        Assert.False(Windows.AllClosedAndNotOpening);
+        Expect("begin closing", "begin closing", "closing finished", "message closed", "closing finished", "message all closed");
+        Assert.Equal([true, false], heardWhileLocked);
+        Assert.True(Windows.AllClosedAndNotOpening);
+    }
+
     [Fact]
     public void A_close_is_announced_even_when_its_callback_fails()
     {

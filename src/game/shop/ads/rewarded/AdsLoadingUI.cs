@@ -16,10 +16,13 @@ public interface IAdsLoadingUI
 /// <inheritdoc cref="IAdsLoadingUI"/>
 public sealed class AdsLoadingUI(IWaitingScreenService waitingScreen, IModalWindowOpener modalWindowOpener) : IAdsLoadingUI
 {
+    private WaitingScreenHandle _screen = WaitingScreenHandle.None;
+
     public void ShowNoInternet() => modalWindowOpener.Open("No internet connection");
 
-    public void ShowWaiting(float timeUserCanSkip, float waitMaxTime, Action onStopWaiting) =>
-        waitingScreen.Open(new WaitingScreenConfiguration.Builder()
+    public void ShowWaiting(float timeUserCanSkip, float waitMaxTime, Action onStopWaiting)
+    {
+        var screen = waitingScreen.Open(new WaitingScreenConfiguration.Builder()
             .SetWithCloseButton(timeUserCanSkip)
             .SetOnUserClosedAction(onStopWaiting)
             .SetAutoCloseTime(waitMaxTime)
@@ -30,5 +33,9 @@ public sealed class AdsLoadingUI(IWaitingScreenService waitingScreen, IModalWind
             })
             .Build());
 
-    public void OnAdShown() => waitingScreen.Close();
+        // A refused open leaves the screen that is up to whoever opened it.
+        _screen = screen.IsOpen ? screen : _screen;
+    }
+
+    public void OnAdShown() => _screen.Close();
 }

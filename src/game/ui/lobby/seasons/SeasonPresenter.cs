@@ -64,8 +64,7 @@ public sealed class SeasonPresenter
 
         for (var episode = 1; episode <= count; episode++)
         {
-            var bullet = EpisodeBulletView.Build();
-            bullet.Node.SetParent(_view.EpisodeBulletsContainer);
+            var bullet = _view.EpisodeBulletViewPrefab.Instantiate(_view.EpisodeBulletsContainer).Get<EpisodeBulletView>();
             bullet.ShowBulletForState(
                 current is null ? BulletState.SeasonLocked
                 : episode == current ? BulletState.Current

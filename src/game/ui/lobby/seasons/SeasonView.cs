@@ -28,6 +28,9 @@ public sealed class SeasonView : Component
 
     public RectNode EpisodeBulletsContainer { get; } = Row().Named("Bullets").Spaced(0).Flexible(2);
 
+    /// <summary>The dot that is copied into <see cref="EpisodeBulletsContainer"/> once for each episode.</summary>
+    public Template EpisodeBulletViewPrefab { get; } = new("Bullet", () => EpisodeBulletView.Build().Node);
+
     private SeasonView() => SeasonUnlockBubble = Bubble(withTail: false, SeasonUnlockText).Named("UnlockText").Wide(760);
 
     public static Node Build()

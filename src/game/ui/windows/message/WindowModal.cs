@@ -58,7 +58,7 @@ public sealed class WindowModal : PayloadWindow<ModalWindowPayload>
 
     protected override void OnOpening(ModalWindowPayload payload)
     {
-        View.ContentText.Value = payload.ContentKey;
+        SetupView(payload);
         _clicks = View.AcceptButton.UIComponent.Clicked.Subscribe(_ => OnAcceptBehaviour(payload));
         View.AcceptButton.ShowAfterAsync(payload.AcceptDelaySeconds).Forget();
         if (payload.HideCloseButton)
@@ -72,6 +72,8 @@ public sealed class WindowModal : PayloadWindow<ModalWindowPayload>
         _clicks?.Dispose();
         View.AcceptButton.Dispose();
     }
+
+    private void SetupView(ModalWindowPayload payload) => View.ContentText.Value = payload.ContentKey;
 
     private void OnAcceptBehaviour(ModalWindowPayload payload)
     {

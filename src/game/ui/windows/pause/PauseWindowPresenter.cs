@@ -19,10 +19,12 @@ public sealed class PauseWindowPresenter
         _windowsService = windowsService;
         _confirmExitCommand = confirmLoseCommandFactory.Create<ConfirmExitCommand>(ExitReason.GiveUp, chargeLife: true);
         view.Disposable.Add(view.ButtonRestart.OnClickExecute.Subscribe(_ => restartButtonHandler.Execute(ExitReason.GiveUp)));
-        view.Disposable.Add(view.ButtonHome.OnClickExecute.Subscribe(_ => OnHomeClick()));
+        view.Disposable.Add(view.ButtonHome.OnClickExecute.Subscribe(_ => ShowConfirmHome()));
         view.Disposable.Add(view.ButtonResume.OnClickExecute.Subscribe(_ => windowsService.CloseTopmostWindow()));
     }
 
-    public void OnHomeClick() =>
+    public void OnHomeClick() => ShowConfirmHome();
+
+    private void ShowConfirmHome() =>
         _windowsService.OpenInHigherLayer<WindowConfirmLoseLife, WindowConfirmLoseLife.Payload>(new(_confirmExitCommand));
 }

@@ -1,13 +1,36 @@
 namespace DravikUIManagement;
 
-/// <summary>Shows at most one waiting screen. A closed one counts as open until the end of that frame.</summary>
+/// <summary>
+/// Shows at most one waiting screen, which only the one who opened it closes. A closed one counts as open until the end of that frame.
+/// </summary>
 public interface IWaitingScreenService
 {
     bool IsOpen { get; }
 
-    void Open(WaitingScreenConfiguration configuration);
+    /// <summary>While a screen is open, the open is refused: the configuration is dropped, and the handle closes nothing.</summary>
+    /// <returns>What closes this screen, and no other.</returns>
+    WaitingScreenHandle Open(WaitingScreenConfiguration configuration);
+}
 
-    void Close();
+/// <summary>The hold of one opener on its waiting screen.</summary>
+public sealed class WaitingScreenHandle
+{
+    private WaitingScreen? _screen;
+
+    internal WaitingScreenHandle(WaitingScreen? screen)
+    {
+        _screen = screen;
+        screen?.Destroyed += () => _screen = null;
+    }
+
+    /// <summary>Holds no screen, as the handle of a refused open does.</summary>
+    public static WaitingScreenHandle None { get; } = new(null);
+
+    /// <summary>Whether this screen is still up; it is until the end of the frame in which it closes.</summary>
+    public bool IsOpen => _screen is not null;
+
+    /// <summary>Closes this screen without any of its callbacks. Once it has gone, this does nothing, whatever screen is up.</summary>
+    public void Close() => _screen?.Close();
 }
 
 /// <inheritdoc cref="IWaitingScreenService"/>
@@ -18,19 +41,18 @@ public sealed class WaitingScreenService(IUIRootFactory uiRootFactory, Resources
 
     public bool IsOpen => _currentScreen is not null;
 
-    public void Open(WaitingScreenConfiguration configuration)
+    public WaitingScreenHandle Open(WaitingScreenConfiguration configuration)
     {
         if (IsOpen)
         {
-            return;
+            return WaitingScreenHandle.None;
         }
 
-        _currentScreen = _waitingScreenFactory.CreateWaitingScreen(uiRootFactory.UIRoot());
-        _currentScreen.Construct(configuration);
-        _currentScreen.Destroyed += () => _currentScreen = null;
+        var screen = _currentScreen = _waitingScreenFactory.CreateWaitingScreen(uiRootFactory.UIRoot());
+        screen.Construct(configuration);
+        screen.Destroyed += () => _currentScreen = null;
+        return new(screen);
     }
-
-    public void Close() => _currentScreen?.Close();
 }
 
 public interface IWaitingScreenFactory
