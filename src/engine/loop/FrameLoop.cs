@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using R3;
 
 namespace TrinketTrail.Engine;
@@ -81,6 +82,7 @@ public sealed class FrameLoop
     }
 
     /// <summary>Reports to the loop that the calling code runs on, for the few places that are handed no log.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Off every loop there is no log to report to; standard error is all that is left.")]
     internal static void ReportToCurrent(Exception exception)
     {
         if (Current is { } loop)

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace TrinketTrail.Engine;
 
 /// <summary>Where the engine's slow work (decoding, writing files) runs. The loop looks for the result in a later update.</summary>
@@ -9,6 +11,7 @@ public interface IWorkers
 /// <summary>Works in parallel, off the frame's time.</summary>
 public sealed class ThreadWorkers : IWorkers
 {
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The workers are the one place where the engine leaves the frame loop's thread.")]
     public Task<T> Run<T>(Func<T> work) => Task.Run(work);
 }
 

@@ -2,7 +2,6 @@ using CodeBase.Ads;
 using CodeBase.Ads.Rewarded;
 using CodeBase.DebugMode;
 using CodeBase.GameCore;
-using CodeBase.UserData;
 using CodeBase.Valuables;
 using DravikUIManagement;
 using Message;
