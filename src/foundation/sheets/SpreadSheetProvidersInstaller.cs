@@ -28,10 +28,8 @@ public sealed class SpreadSheetProvidersInstaller(LoadSetting loadSetting) : IIn
 /// <summary>The sheet installer as an app configures it.</summary>
 public class SpreadSheetProvidersMonoInstaller(string profileName, bool lazyDeserialization) : IInstaller
 {
-    public string ProfileName { get; } = profileName;
-
     [Description("Deserialize containers on first data request")]
     public bool LazyDeserialization { get; } = lazyDeserialization;
 
-    public void InstallBindings(Binder binder) => binder.Install(new SpreadSheetProvidersInstaller(new(ProfileName, LazyDeserialization)));
+    public void InstallBindings(Binder binder) => binder.Install(new SpreadSheetProvidersInstaller(new(profileName, LazyDeserialization)));
 }
