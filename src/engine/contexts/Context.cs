@@ -11,6 +11,7 @@ namespace TrinketTrail.Engine;
 /// </summary>
 public sealed class Context : ILifetimeOwner
 {
+    private readonly GameEngine _engine;
     private readonly Log _log;
     private readonly List<Binding> _bindings;
     private readonly ILifetimeScope _scope;
@@ -19,15 +20,20 @@ public sealed class Context : ILifetimeOwner
     private ITickable[] _tickables = [];
     private ILateTickable[] _lateTickables = [];
 
-    internal Context(GameEngine engine, Context? parent, Node root, IEnumerable<IInstaller> installers)
+    internal Context(GameEngine engine, Context? parent, Node root, IEnumerable<IInstaller> installers, bool isSubContainer = false)
     {
+        _engine = engine;
         _log = engine.Log;
         Root = root;
 
         var binder = new Binder(engine);
         binder.Instance(this);
         binder.Instance(new Waits(engine.Loop, Lifetime));
-        binder.Bindings.AddRange(parent?._bindings.Where(binding => binding.IsCopiedToChildren) ?? []);
+        if (!isSubContainer)
+        {
+            binder.Bindings.AddRange(parent?._bindings.Where(binding => binding.IsCopiedToChildren) ?? []);
+        }
+
         foreach (var installer in installers)
         {
             binder.Install(installer);
@@ -55,6 +61,17 @@ public sealed class Context : ILifetimeOwner
 
     /// <summary>Everything that this context itself, not its parent, binds as <typeparamref name="T"/>, in binding order.</summary>
     public List<T> ResolveOwn<T>() => [.. _bindings.Where(binding => binding.Services.Contains(typeof(T))).Select(Resolve).Cast<T>()];
+
+    /// <summary>
+    /// A container of bindings that only it sees; everything else it resolves from this context. It makes nothing at start and
+    /// runs no hooks: what it makes serves through a binding of this context, which runs them. It ends with this context.
+    /// </summary>
+    public Context CreateSubContainer(Action<Binder> install)
+    {
+        var subContainer = new Context(_engine, this, Root, [new InstallerOf(install)], isSubContainer: true);
+        Lifetime.Own(new Ending(subContainer));
+        return subContainer;
+    }
 
     /// <summary>Makes a class that is not bound. Each parameter takes the first unused argument that fits, or else is resolved.</summary>
     public T Instantiate<T>(params object?[] arguments) => (T)Instantiate(typeof(T), arguments);
@@ -205,5 +222,15 @@ public sealed class Context : ILifetimeOwner
         {
             _log.Guard(services[i], hook);
         }
+    }
+
+    private sealed class InstallerOf(Action<Binder> install) : IInstaller
+    {
+        public void InstallBindings(Binder binder) => install(binder);
+    }
+
+    private sealed class Ending(Context context) : IDisposable
+    {
+        public void Dispose() => context.End();
     }
 }

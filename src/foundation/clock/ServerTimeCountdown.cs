@@ -14,18 +14,26 @@ public interface IServerTimeCountdown
 public sealed class ServerTimeCountdown(IServerTimeProvider serverTimeProvider, Waits wait)
     : IServerTimeCountdown, IInitializable, IDisposable
 {
+    private const string UntilTomorrowTimerID = "UntilTomorrow";
+
     private static readonly TimeSpan TickLength = TimeSpan.FromSeconds(1);
 
-    private TimeSpan? _untilTomorrow;
+    private readonly Dictionary<string, TimeSpan> _timers = [];
     private IDisposable? _ticks;
 
-    public void Initialize() => _ticks = wait.Interval(TickLength.TotalSeconds).Subscribe(_ => _untilTomorrow -= TickLength);
+    public void Initialize() => _ticks = wait.Interval(TickLength.TotalSeconds).Subscribe(_ =>
+    {
+        foreach (var name in _timers.Keys.ToArray())
+        {
+            _timers[name] -= TickLength;
+        }
+    });
 
     public Task<TimeSpan> UntilTomorrow(CancellationToken cancellationToken = default)
     {
         if (TryGetUntilTomorrow(out var span))
         {
-            _untilTomorrow = span;
+            _timers[UntilTomorrowTimerID] = span;
         }
 
         return Task.FromResult(span);
@@ -34,7 +42,9 @@ public sealed class ServerTimeCountdown(IServerTimeProvider serverTimeProvider, 
     public bool TryGetUntilTomorrow(out TimeSpan span)
     {
         var now = serverTimeProvider.ServerTime;
-        var known = _untilTomorrow ?? (serverTimeProvider.IsSynced.CurrentValue ? now.Date.AddDays(1) - now : null);
+        var known = _timers.TryGetValue(UntilTomorrowTimerID, out var left)
+            ? left
+            : serverTimeProvider.IsSynced.CurrentValue ? now.Date.AddDays(1) - now : (TimeSpan?)null;
         span = known ?? TimeSpan.MaxValue;
         return known is not null;
     }

@@ -15,6 +15,8 @@ public sealed class ServerTimeFetcher(Web web, ServerAddresses addresses, Prefer
     private const string UseLocalTimeKey = "debug.games.dravik.use_local_time";
     private const double TimeoutSeconds = 5;
 
+    private static readonly DateTime EarliestServerTime = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
     private readonly string _url = addresses.Server + "/session/timestamp";
 
     public async Task<(bool Success, DateTime Time)> GetTime(CancellationToken token)
@@ -27,7 +29,15 @@ public sealed class ServerTimeFetcher(Web web, ServerAddresses addresses, Prefer
         try
         {
             var response = await web.GetAsync(_url, TimeoutSeconds, token);
-            return (true, TimeUtils.UnixTimeStampToDateTime(response.Text, clock, log));
+            var time = TimeUtils.UnixTimeStampToDateTime(response.Text, clock, log);
+            if (time < clock.ToLocal(EarliestServerTime))
+            {
+                // A number that the server never sends: a clock set to it would make every daily offer ready again.
+                log.Info($"The server's time {time:O} is too early to be true");
+                return (false, clock.Now);
+            }
+
+            return (true, time);
         }
         catch (Exception exception)
         {

@@ -5,6 +5,9 @@ namespace Logger;
 /// <summary>Makes a class a log category. Its users take an optional <c>ILogger&lt;T&gt;</c> and write only when they have one.</summary>
 public interface ILoggerCategory;
 
+/// <summary>A category for lines that belong to no class of their own.</summary>
+public sealed class DefaultLoggerCategory : ILoggerCategory;
+
 /// <summary>Writes a line with its category's name in front.</summary>
 public static class LoggerExtension
 {

@@ -9,7 +9,12 @@ public sealed class LoggerInstaller : IInstaller
     public void InstallBindings(Binder binder)
     {
         binder.As<ILoggerFactoryDecorator, LoggerFactoryDecorator>();
+        BindLoggers(binder);
+    }
 
+    /// <summary>One logger for each category class, made by the factory that was bound above.</summary>
+    private static void BindLoggers(Binder binder)
+    {
         var getLogger = typeof(ILoggerFactoryDecorator).GetMethod(nameof(ILoggerFactoryDecorator.GetLogger))!;
         foreach (var category in LoadedTypes.Implementing<ILoggerCategory>())
         {

@@ -1,10 +1,12 @@
 using System.Collections.ObjectModel;
+using System.Diagnostics;
 using Newtonsoft.Json;
 
 namespace DataSheets;
 
 /// <summary>The rows of one sheet, in sheet order. While it has no readable rows it is an empty table.</summary>
 [JsonObject(MemberSerialization.OptIn)]
+[DebuggerDisplay("{typeof(T).Name,nq} rows, {IsInitialized ? \"initialised\" : \"not initialised\",nq}")]
 public sealed class SpreadSheetDataContainer<T> : ISheetDataProviderInternal, ISheetDataProvider<T>, ISheetRows
 {
     [JsonProperty("sheetData")]

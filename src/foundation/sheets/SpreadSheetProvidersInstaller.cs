@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using DataSheets;
 
 namespace Dravik.DataSheets;
@@ -27,5 +28,8 @@ public sealed class SpreadSheetProvidersInstaller(LoadSetting loadSetting) : IIn
 /// <summary>The sheet installer as an app configures it.</summary>
 public class SpreadSheetProvidersMonoInstaller(string profileName, bool lazyDeserialization) : IInstaller
 {
-    public void InstallBindings(Binder binder) => binder.Install(new SpreadSheetProvidersInstaller(new(profileName, lazyDeserialization)));
+    [Description("Deserialize containers on first data request")]
+    public bool LazyDeserialization { get; } = lazyDeserialization;
+
+    public void InstallBindings(Binder binder) => binder.Install(new SpreadSheetProvidersInstaller(new(profileName, LazyDeserialization)));
 }

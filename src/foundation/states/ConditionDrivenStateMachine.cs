@@ -28,13 +28,16 @@ public interface IStateMachine
 /// <summary>A state machine that is stepped from outside and moves by itself along transitions whose conditions hold.</summary>
 public class StateMachine : IStateMachine
 {
+    // What a state class without transitions of its own has; all machines share it, and nothing adds to it.
+    private static readonly IReadOnlyList<Transition> EmptyTransitions = [];
+
     private readonly Dictionary<Type, List<Transition>> _transitions = [];
     private readonly List<Transition> _anyTransitions = [];
-    private List<Transition>? _currentTransitions;
+    private IReadOnlyList<Transition> _currentTransitions = EmptyTransitions;
 
-    public IState? CurrentState { get; private set; }
+    public virtual IState? CurrentState { get; private set; }
 
-    public void Execute()
+    public virtual void Execute()
     {
         // A transition to the current state changes nothing, so it would be found again for ever.
         while (GetTransition() is { } transition && !ReferenceEquals(transition.To, CurrentState))
@@ -45,7 +48,7 @@ public class StateMachine : IStateMachine
         CurrentState?.OnStay();
     }
 
-    public void SetState(IState state)
+    public virtual void SetState(IState state)
     {
         if (ReferenceEquals(state, CurrentState))
         {
@@ -54,21 +57,26 @@ public class StateMachine : IStateMachine
 
         CurrentState?.OnExit();
         CurrentState = state;
-        _currentTransitions = _transitions.GetValueOrDefault(state.GetType());
+        _currentTransitions = _transitions.GetValueOrDefault(state.GetType()) ?? EmptyTransitions;
         state.OnEnter();
     }
 
-    public void AddTransition(IState from, IState to, Func<bool> predicate)
+    public virtual void AddTransition(IState from, IState to, Func<bool> predicate)
     {
         _transitions.TryAdd(from.GetType(), []);
         _transitions[from.GetType()].Add(new(to, predicate));
     }
 
-    public void AddAnyTransition(IState state, Func<bool> predicate) => _anyTransitions.Add(new(state, predicate));
+    public virtual void AddAnyTransition(IState state, Func<bool> predicate) => _anyTransitions.Add(new(state, predicate));
 
     private static bool Fires(Transition transition) => transition.Condition();
 
-    private Transition? GetTransition() => _anyTransitions.Find(Fires) ?? _currentTransitions?.Find(Fires);
+    private Transition? GetTransition() => _anyTransitions.Find(Fires) ?? _currentTransitions.FirstOrDefault(Fires);
 
-    private sealed record Transition(IState To, Func<bool> Condition);
+    public sealed class Transition(IState to, Func<bool> condition)
+    {
+        public IState To { get; } = to;
+
+        public Func<bool> Condition { get; } = condition;
+    }
 }

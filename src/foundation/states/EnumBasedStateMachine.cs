@@ -31,11 +31,11 @@ public class StateMachine<T>(Log log) : IStateMachine<T>
 {
     private readonly Dictionary<T, IState<T>> _states = [];
 
-    public IState<T>? CurrentState { get; private set; }
+    public virtual IState<T>? CurrentState { get; private set; }
 
-    public void AddState(IState<T> state) => _states.TryAdd(state.StateType, state);
+    public virtual void AddState(IState<T> state) => _states.TryAdd(state.StateType, state);
 
-    public void Enter(T state)
+    public virtual void Enter(T state)
     {
         if (!_states.TryGetValue(state, out var next))
         {

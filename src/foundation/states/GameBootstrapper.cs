@@ -19,13 +19,17 @@ public sealed class BootstrapInstaller(BootstrapInstaller.Context setup) : IInst
     {
         binder.Install<ExecutionServicesInstaller>();
         binder.As<IGameStateMachine, GameStateMachine>();
+        binder.As<IInitializable, GameBootstrapper>()
+            .From(context => context.CreateSubContainer(InstallGameBootstrapper).Resolve<GameBootstrapper>());
+    }
 
-        // The provider, setuper and factory serve the bootstrapper alone, so they are not bound.
-        binder.As<IInitializable, GameBootstrapper>().From(context =>
-        {
-            var machine = context.Resolve<IGameStateMachine>();
-            return new GameBootstrapper(new GameStateSetuper(setup.GameStateProvider, new GameStateFactory(context), machine), machine);
-        });
+    /// <summary>The provider, setuper and factory serve the bootstrapper alone, so only its container sees them.</summary>
+    private void InstallGameBootstrapper(Binder container)
+    {
+        container.Instance(setup.GameStateProvider);
+        container.As<IGameStateSetuper, GameStateSetuper>();
+        container.As<IGameStateFactory, GameStateFactory>();
+        container.BySelf<GameBootstrapper>();
     }
 
     public sealed record Context(IGameStateProvider GameStateProvider);

@@ -81,14 +81,7 @@ public sealed class TimersProvider(Log log) : ITimersProvider
 
         foreach (var (key, model) in _keysToRemove)
         {
-            try
-            {
-                RemoveTimer(key, model);
-            }
-            catch (Exception exception)
-            {
-                log.Exception(exception);
-            }
+            RemoveTickInterval(key, RemoveTimer(key, model));
         }
 
         _keysToRemove.Clear();
@@ -111,18 +104,44 @@ public sealed class TimersProvider(Log log) : ITimersProvider
 
     private ITimerGroup? Find(string key) => All.FirstOrDefault(timer => timer.TimerModel.Key == key);
 
-    private void RemoveTimer(TimerKey key, ITimerModel? model)
+    /// <summary>Removes the timer, or with no model the whole group, and gives the timer's index in its group, or -1.</summary>
+    private int RemoveTimer(TimerKey key, ITimerModel? model)
     {
-        if (model is null)
+        try
         {
-            _timers.Remove(key);
+            if (model is null)
+            {
+                _timers.Remove(key);
+            }
+            else if (_timers.TryGetValue(key, out var group)
+                && group.Timers.FindIndex(timer => ReferenceEquals(timer.TimerModel, model)) is var index and >= 0)
+            {
+                group.Timers[index].Entity?.Dispose();
+                group.Timers.RemoveAt(index);
+                return index;
+            }
         }
-        else if (_timers.TryGetValue(key, out var group)
-            && group.Timers.FindIndex(timer => ReferenceEquals(timer.TimerModel, model)) is var index and >= 0)
+        catch (Exception exception)
         {
-            group.Timers[index].Entity?.Dispose();
-            group.Timers.RemoveAt(index);
-            (group as ITimerTickSoloGroup)?.TimerTickIntervals.RemoveAt(index);
+            log.Exception(exception);
+        }
+
+        return -1;
+    }
+
+    /// <summary>A solo group keeps an interval for each timer, at the timer's index.</summary>
+    private void RemoveTickInterval(TimerKey key, int index)
+    {
+        try
+        {
+            if (index != -1 && key.SoloTick && _timers.GetValueOrDefault(key) is ITimerTickSoloGroup group)
+            {
+                group.TimerTickIntervals.RemoveAt(index);
+            }
+        }
+        catch (Exception exception)
+        {
+            log.Exception(exception);
         }
     }
 }

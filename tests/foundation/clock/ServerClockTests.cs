@@ -7,13 +7,18 @@ namespace TrinketTrail.Tests.Foundation;
 public sealed class ServerClockTests
 {
     [Theory]
-    [InlineData(200, """{"timestamp":86400.25}""", false, true)]
-    [InlineData(200, "{\"timestamp\":86400}\n", false, false)]
-    [InlineData(200, """{"timestamp":1e300}""", false, false)]
-    [InlineData(200, "{}", false, false)]
-    [InlineData(500, """{"timestamp":86400}""", false, false)]
-    [InlineData(200, """{"timestamp":86400}""", true, false)]
-    public void Only_a_well_formed_answer_from_a_trusted_server_gives_the_time(int status, string body, bool untrustedTls, bool succeeds)
+    [InlineData(200, """{"timestamp":1767225600.25}""", false, 1767225600.25)]
+    [InlineData(200, """{"timestamp":1577836800}""", false, 1577836800.0)]
+    [InlineData(200, "1767225600", false, 1767225600.0)]
+    [InlineData(200, "{\"timestamp\":1767225600}\n", false, null)]
+    [InlineData(200, """{"timestamp":1e300}""", false, null)]
+    [InlineData(200, "{}", false, null)]
+    [InlineData(200, "5", false, null)]
+    [InlineData(200, """{"timestamp":5}""", false, null)]
+    [InlineData(200, """{"timestamp":1577836799}""", false, null)]
+    [InlineData(500, """{"timestamp":1767225600}""", false, null)]
+    [InlineData(200, """{"timestamp":1767225600}""", true, null)]
+    public void Only_a_well_formed_answer_from_a_trusted_server_gives_the_time(int status, string body, bool untrustedTls, double? seconds)
     {
         using var server = new LoopbackServer(_ => new(status, body), untrustedTls);
         using var host = new HeadlessHost(new() { Settings = new() { Server = server.Url } });
@@ -21,7 +26,8 @@ public sealed class ServerClockTests
 
         var (success, time) = host.AwaitInRealTime(host.Start().Instantiate<ServerTimeFetcher>().GetTime(default));
 
-        Assert.Equal((succeeds, succeeds ? new DateTime(1970, 1, 2, 2, 0, 0, 250) : host.Clock.Now), (success, time));
+        var expected = seconds is { } known ? new DateTime(1970, 1, 1, 2, 0, 0).AddMilliseconds(known * 1000) : host.Clock.Now;
+        Assert.Equal((seconds is not null, expected), (success, time));
         Assert.Equal(untrustedTls ? [] : ["/session/timestamp"], server.Requests);
     }
 

@@ -17,6 +17,8 @@ public sealed class GameFlowTests : IDisposable
 
         Assert.Equal(["first", "second", "boot exit", "level 1", "boot returns", "level exit", "level 2"], _calls);
         Assert.IsType<Level>(machine.CurrentState);
+        Assert.All([typeof(IGameStateProvider), typeof(IGameStateSetuper), typeof(IGameStateFactory)], service =>
+            Assert.Throws<InvalidOperationException>(() => _host.Engine.Project!.Instantiate(typeof(Needs<>).MakeGenericType(service))));
         Assert.Throws<InvalidCastException>(() => machine.Enter(typeof(Level)));
         Assert.Throws<KeyNotFoundException>(() => machine.Enter(typeof(string)));
     }
@@ -59,6 +61,11 @@ public sealed class GameFlowTests : IDisposable
     });
 
     private sealed class Warmup : IExecutionState;
+
+    private sealed class Needs<T>(T service)
+    {
+        public T Service => service;
+    }
 
     private sealed class Provider(Type[] states) : IGameStateProvider
     {

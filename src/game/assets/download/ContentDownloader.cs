@@ -60,11 +60,13 @@ public sealed class ContentDownloader(
 
     private Task<AssetLoadStatus> LoadAndCacheBundles(IContentEntity entity)
     {
-        var progress = new ProgressSink(entity.ContentID, _loadingProcess);
+        var progress = ProgressCreate(entity.ContentID);
         return entity is IContentGroupEntity group
             ? gateway.LoadAndCacheBundles(group.ResourceLocations, progress, network.CancellationToken)
             : gateway.LoadAndCacheBundles(entity.Keys ?? [], MergeMode.Intersection, progress, network.CancellationToken);
     }
+
+    private ProgressSink ProgressCreate(ContentID id) => new(id, _loadingProcess);
 
     /// <summary>Publishes at once; the standard sink would post each value to the next frame.</summary>
     private sealed class ProgressSink(ContentID id, Subject<ContentLoadingProcess> stream) : IProgress<float>

@@ -50,7 +50,7 @@ public sealed class AddressablesWrapper(Catalogue catalogue, Waits waits) : IAdd
 
     public Task<AssetLoadStatus> LoadAndCacheBundles(
         IEnumerable<string> keys, MergeMode mergeMode, IProgress<float>? progress, CancellationToken cancellationToken) =>
-        Download(IsAssetsLoaded(keys, cancellationToken), () => catalogue.Download(keys, mergeMode), progress, cancellationToken);
+        Download(IsAssetsLoaded(keys, cancellationToken), () => catalogue.Download(new Keys(keys), mergeMode), progress, cancellationToken);
 
     public Task<AssetLoadStatus> LoadAndCacheBundles(
         IList<ResourceLocation> resourceLocations, IProgress<float>? progress, CancellationToken cancellationToken) =>
@@ -192,5 +192,15 @@ public sealed class AddressablesWrapper(Catalogue catalogue, Waits waits) : IAdd
 
             return handle.IsDone;
         }
+    }
+
+    /// <summary>The keys of a download, handed to the catalogue as a plain sequence.</summary>
+    public readonly struct Keys(IEnumerable<string> keys) : IEnumerable<string>
+    {
+        private readonly IEnumerable<string> _keys = keys;
+
+        public IEnumerator<string> GetEnumerator() => (_keys ?? []).GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }

@@ -20,6 +20,9 @@ public interface IAssetsDatabase
         where T : Asset;
 
     bool TryRemoveAsset(string name, Type type);
+
+    /// <summary>Removes the entry only while it is <paramref name="asset"/>, and not another asset that has the name.</summary>
+    bool TryRemoveAsset(string name, Type type, Asset asset);
 }
 
 /// <inheritdoc cref="IAssetsDatabase"/>
@@ -82,9 +85,13 @@ public sealed class AssetsDatabase(AssetsManagementSettings settings, ILogger<As
         return asset is not null && TryRemoveAsset(asset.Name, typeof(T));
     }
 
-    public bool TryRemoveAsset(string name, Type type)
+    public bool TryRemoveAsset(string name, Type type) => TryRemove(name, type, null);
+
+    public bool TryRemoveAsset(string name, Type type, Asset asset) => TryRemove(name, type, asset);
+
+    private bool TryRemove(string name, Type type, Asset? asset)
     {
-        if (!_containers.TryGetValue(type, out var container) || !container.RemoveAsset(name))
+        if (!_containers.TryGetValue(type, out var container) || !container.RemoveAsset(name, asset))
         {
             return false;
         }
@@ -105,7 +112,8 @@ public sealed class AssetsDatabase(AssetsManagementSettings settings, ILogger<As
 /// <summary>The table of one kind of asset. It exists only while it holds any.</summary>
 internal interface IAssetsContainer : IDisposable
 {
-    bool RemoveAsset(string name);
+    /// <summary>With an <paramref name="asset"/>, only when the name stands for that one.</summary>
+    bool RemoveAsset(string name, Asset? asset = null);
 
     bool IsEmpty();
 }
@@ -115,7 +123,8 @@ internal sealed class AssetsContainer<T> : IAssetsContainer
 {
     public Dictionary<string, T> Assets { get; } = CollectionPool<Dictionary<string, T>, KeyValuePair<string, T>>.Take();
 
-    public bool RemoveAsset(string name) => Assets.Remove(name);
+    public bool RemoveAsset(string name, Asset? asset = null) =>
+        (asset is null || (Assets.TryGetValue(name, out var held) && ReferenceEquals(held, asset))) && Assets.Remove(name);
 
     public bool IsEmpty() => Assets.Count == 0;
 

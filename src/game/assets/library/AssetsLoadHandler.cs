@@ -11,7 +11,7 @@ public interface IAssetsLoadHandler
 
     bool IsLoading { get; }
 
-    /// <summary>A location that another request is loading is skipped: neither callback hears of it.</summary>
+    /// <summary>A location that another request is loading is waited for, and then goes to <c>onRejected</c>.</summary>
     Task PreloadAssetsAsync(
         IAssetsHolder holder,
         IEnumerable<LoadRequest> requests,
@@ -32,6 +32,9 @@ public sealed class AssetsLoadHandler(
     ILogger<AssetsManagementCategory>? logger = null) : IAssetsLoadHandler
 {
     private readonly ReactiveDictionary<string, ResourceLocation> _activeLoadRequests = new();
+
+    // The step of the request that marked each location, which ends once all that request's loads have.
+    private readonly Dictionary<string, Task> _stepsUnderWay = [];
     private readonly ILogger<AssetsManagementCategory>? _lifeCycleLog = settings.LifeCycleLog(logger);
     private int _isLoadingProgressCount;
 
@@ -101,9 +104,13 @@ public sealed class AssetsLoadHandler(
         var request = loader.Request;
         var locations = Known(request) ?? Remember(request, await loader.ResolveAsync(cancellationToken));
         using var pooled = ListPool.Take<Task>(out var loads);
-        foreach (var location in locations.Where(location => !_activeLoadRequests.ContainsKey(location.InternalId)))
+        foreach (var location in locations)
         {
-            if (results.Contains(location))
+            if (_stepsUnderWay.TryGetValue(location.InternalId, out var loading))
+            {
+                loads.Add(Join(loading, location));
+            }
+            else if (results.Contains(location))
             {
                 onRejected(location);
             }
@@ -113,9 +120,17 @@ public sealed class AssetsLoadHandler(
             }
         }
 
+        var step = new TaskCompletionSource();
         try
         {
-            locations.ForEach(location => _activeLoadRequests.TryAdd(location.InternalId, location));
+            foreach (var location in locations)
+            {
+                if (_activeLoadRequests.TryAdd(location.InternalId, location))
+                {
+                    _stepsUnderWay[location.InternalId] = step.Task;
+                }
+            }
+
             if (locations.Count > 0 && loads.Count == 0)
             {
                 _lifeCycleLog?.Log($"[Reject] No tasks for preload assets {request}");
@@ -125,7 +140,27 @@ public sealed class AssetsLoadHandler(
         }
         finally
         {
-            locations.ForEach(location => _activeLoadRequests.Remove(location.InternalId));
+            foreach (var location in locations)
+            {
+                _activeLoadRequests.Remove(location.InternalId);
+                if (_stepsUnderWay.GetValueOrDefault(location.InternalId) == step.Task)
+                {
+                    _stepsUnderWay.Remove(location.InternalId);
+                }
+            }
+
+            step.SetResult();
+        }
+
+        // Another request is loading the location: this holder keeps it too once it is there.
+        async Task Join(Task loading, ResourceLocation location)
+        {
+            await loading.WaitAsync(cancellationToken)
+                .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+            if (!cancellationToken.IsCancellationRequested && results.Contains(location))
+            {
+                onRejected(location);
+            }
         }
 
         async Task Load(ResourceLocation location)

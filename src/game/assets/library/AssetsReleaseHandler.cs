@@ -35,6 +35,7 @@ public sealed class AssetsReleaseHandler : IAssetsReleaseHandler, IDisposable
     private readonly Waits _waits;
     private readonly IDisposable _subscriptions;
     private readonly HashSet<string> _unloadAssetRequests = [];
+    private readonly int _delayFrames;
     private long _pausedUntilFrame;
     private bool _isReleasing;
     private bool _isDisposed;
@@ -54,20 +55,33 @@ public sealed class AssetsReleaseHandler : IAssetsReleaseHandler, IDisposable
         (_resolved, _results, _loop, _waits) = (resolved, results, loop, waits);
 
         var bundles = settings.AssetBundleEvents;
+        _delayFrames = settings.DelayFrameBeforeReleaseAssetBundles;
         _subscriptions = Disposable.Combine(
             bundles.OnAssetBundleStartLoading.Merge(bundles.OnAssetBundleStartUnloading)
                 .Skip(UncountedBundleEvents)
-                .Subscribe(_ => _pausedUntilFrame = loop.FrameCount + settings.DelayFrameBeforeReleaseAssetBundles),
-            loadHandler.ActiveLoadRequests.Added.Subscribe(loading => _unloadAssetRequests.Remove(loading.Key)));
+                .Subscribe(_ => AddDelayBetweenRelease()),
+            loadHandler.ActiveLoadRequests.Added.Subscribe(loading => RemoveUnloadRequest(loading.Key)));
     }
 
-    public void ReleaseAll(IAssetsHolder holder) => ReleaseLocations(holder, IdsOf(holder));
+    public void ReleaseAll(IAssetsHolder holder)
+    {
+        if (TryAddRequest(holder, IdsOf(holder)))
+        {
+            StartReleaseTask();
+        }
+    }
 
-    public bool TryReleaseAll(IAssetsHolder holder) => TryReleaseLocations(holder, IdsOf(holder));
+    public bool TryReleaseAll(IAssetsHolder holder) => TryReleaseInternal(holder, IdsOf(holder));
 
-    public void Release(IAssetsHolder holder, LoadRequest request) => ReleaseLocations(holder, IdsOf(request));
+    public void Release(IAssetsHolder holder, LoadRequest request)
+    {
+        if (TryAddRequest(holder, IdsOf(holder, request)))
+        {
+            StartReleaseTask();
+        }
+    }
 
-    public bool TryRelease(IAssetsHolder holder, LoadRequest request) => TryReleaseLocations(holder, IdsOf(request));
+    public bool TryRelease(IAssetsHolder holder, LoadRequest request) => TryReleaseInternal(holder, IdsOf(holder, request));
 
     public void Dispose()
     {
@@ -100,10 +114,17 @@ public sealed class AssetsReleaseHandler : IAssetsReleaseHandler, IDisposable
 
     private ICollection<string> IdsOf(IAssetsHolder holder) => _holders.TryGetResourceLocations(holder, out var ids) ? ids : [];
 
-    private IEnumerable<string> IdsOf(LoadRequest request) =>
-        _resolved.TryGetResourceLocation(request, out var locations) ? locations.Select(location => location.InternalId) : [];
+    /// <summary>
+    /// Those of the request's locations that the holder keeps. The others belong to other holders, whose counts and lookups a
+    /// release by this one must leave alone.
+    /// </summary>
+    private IEnumerable<string> IdsOf(IAssetsHolder holder, LoadRequest request) =>
+        _resolved.TryGetResourceLocation(request, out var locations) && _holders.TryGetResourceLocations(holder, out var held)
+            ? locations.Select(location => location.InternalId).Where(held.Contains)
+            : [];
 
-    private void ReleaseLocations(IAssetsHolder holder, IEnumerable<string> locationIds)
+    /// <summary>Takes the locations from the holder whatever their lookups, and tells whether any was queued for unload.</summary>
+    private bool TryAddRequest(IAssetsHolder holder, IEnumerable<string> locationIds)
     {
         using var pooled = locationIds.ToListFromPool(out var ids);
         var isAnyQueued = false;
@@ -113,13 +134,11 @@ public sealed class AssetsReleaseHandler : IAssetsReleaseHandler, IDisposable
             isAnyQueued |= TryAddUnloadRequest(id);
         }
 
-        if (isAnyQueued)
-        {
-            StartReleaseTask();
-        }
+        return isAnyQueued;
     }
 
-    private bool TryReleaseLocations(IAssetsHolder holder, IEnumerable<string> locationIds)
+    /// <summary>Takes from the holder the locations whose lookups are all paid back, and tells whether that was all of them.</summary>
+    private bool TryReleaseInternal(IAssetsHolder holder, IEnumerable<string> locationIds)
     {
         using var pooled = locationIds.ToListFromPool(out var ids);
         var released = 0;
@@ -158,6 +177,12 @@ public sealed class AssetsReleaseHandler : IAssetsReleaseHandler, IDisposable
 
     private bool TryAddUnloadRequest(string id) => !IsLoadRequestActive(id) && _unloadAssetRequests.Add(id);
 
+    /// <summary>A location that a preload takes up again stays loaded.</summary>
+    private void RemoveUnloadRequest(string id) => _unloadAssetRequests.Remove(id);
+
+    /// <summary>Holds unloading back for a while after bundle activity; every further event starts the wait again.</summary>
+    private void AddDelayBetweenRelease() => _pausedUntilFrame = _loop.FrameCount + _delayFrames;
+
     private bool IsLoadRequestActive(string id) => _loadHandler.ActiveLoadRequests.ContainsKey(id) || !_results.ReferenceCountIsZero(id);
 
     private bool CanRelease() => _loop.FrameCount >= _pausedUntilFrame && !_loadHandler.IsLoading;
@@ -192,9 +217,12 @@ public sealed class AssetsReleaseHandler : IAssetsReleaseHandler, IDisposable
         _isReleasing = false;
     }
 
-    private void ReleaseInternal(string id) => _results.Release(id, (name, type) =>
+    // A name that was refused as a duplicate stands for another location's asset, whose entry and lookups stay.
+    private void ReleaseInternal(string id) => _results.Release(id, (name, type, asset) =>
     {
-        _references.RemoveRefCount(name, type);
-        _assets.TryRemoveAsset(name, type);
+        if (_assets.TryRemoveAsset(name, type, asset))
+        {
+            _references.RemoveRefCount(name, type);
+        }
     });
 }

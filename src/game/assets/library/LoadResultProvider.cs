@@ -18,8 +18,8 @@ public interface ILoadResultProvider
 
     bool TryGetLoadResultHandle(string locationId, [NotNullWhen(true)] out ILoadResultHandler? result);
 
-    /// <summary>Unloads the location if nobody holds it; <paramref name="onUnload"/> hears each asset's name and kind.</summary>
-    bool Release(string locationId, Action<string, Type> onUnload);
+    /// <summary>Unloads the location if nobody holds it; <paramref name="onUnload"/> hears each asset's name, kind and object.</summary>
+    bool Release(string locationId, Action<string, Type, Asset> onUnload);
 
     /// <summary>False also for a location that is not loaded.</summary>
     bool ReferenceCountIsZero(string locationId);
@@ -65,16 +65,16 @@ public sealed class LoadResultProvider(AssetsManagementSettings settings, ILogge
     public bool TryGetLoadResultHandle(string locationId, [NotNullWhen(true)] out ILoadResultHandler? result) =>
         _results.TryGetValue(locationId, out result);
 
-    public bool Release(string locationId, Action<string, Type> onUnload)
+    public bool Release(string locationId, Action<string, Type, Asset> onUnload)
     {
         if (_results.GetValueOrDefault(locationId) is not { ReferenceCount: 0 } result)
         {
             return false;
         }
 
-        using var pooled = ListPool.Take<string>(out var names);
-        result.SetAssetNames(names);
-        names.ForEach(name => onUnload(name, result.Type));
+        using var pooled = ListPool.Take<(string Name, Asset Asset)>(out var assets);
+        result.SetAssets(assets);
+        assets.ForEach(loaded => onUnload(loaded.Name, result.Type, loaded.Asset));
         _results.Remove(locationId);
         result.Dispose();
         _lifeCycleLog?.Log($"[Release] {Path.GetFileNameWithoutExtension(locationId)}.");

@@ -42,7 +42,7 @@ internal abstract class LocationLoader(IAddressablesWrapper gateway, LoadRequest
         public override ILoadResultHandler? Load(ResourceLocation location) => ResultOf(Gateway.LoadAsset<T>(location), location);
 
         private LoadResultHandler<T>? ResultOf(AssetLoadResponse<ContentHandle<T>> response, ResourceLocation location) =>
-            response.IsLoaded ? new(Gateway, response.Handler, location, Request.Type) : null;
+            response.IsLoaded ? LoadResultHandler<T>.Create(Gateway, response.Handler, location, Request.Type) : null;
     }
 
     private sealed class Sheet(IAddressablesWrapper gateway, LoadRequest request) : LocationLoader(gateway, request)
@@ -70,6 +70,6 @@ internal abstract class LocationLoader(IAddressablesWrapper gateway, LoadRequest
 
         private LoadResultHandlerSpriteSheet? ResultOf(
             AssetLoadResponse<ContentHandle<IList<Sprite>>> response, ResourceLocation location) =>
-            response.IsLoaded ? new(Gateway, response.Handler, location, Request.LabelOrAddress) : null;
+            response.IsLoaded ? LoadResultHandlerSpriteSheet.Create(Gateway, response.Handler, location, Request.LabelOrAddress) : null;
     }
 }

@@ -12,7 +12,9 @@ public interface ICommonAssetsLoader : IAssetsHolder
 public sealed class CommonAssetsLoader : AssetsLoaderBase, ICommonAssetsLoader
 {
     public CommonAssetsLoader(IAssetsProvider assetsProvider, Context container)
-        : base(assetsProvider, container) => AddAssetsLoadRequestsContainer<CommonAssetsLoadRequestsContainer>();
+        : base(assetsProvider, container) => SetupRequests();
+
+    private void SetupRequests() => AddAssetsLoadRequestsContainer<CommonAssetsLoadRequestsContainer>();
 }
 
 /// <summary>The common sounds and templates.</summary>

@@ -8,25 +8,37 @@ public sealed class GameAssetsHolder(
     IAssetsProvider assetsProvider, IGameCorePrefabAddressesProvider addressesProvider, IViewDataProvider viewDataProvider) : IAssetsHolder
 {
     public Task Preload(IEpisodeSettings episodeSettings) => Tasks.WhenAllOrFirstFailure(
-        PreloadAddress(episodeSettings.EnvironmentKey(), AssetType.Template),
-        PreloadAddress(addressesProvider.PrefabAddressByItemType<HiddenObjectView>(), AssetType.Template),
-        PreloadItems(episodeSettings));
+        PreloadEnvironment(episodeSettings),
+        PreloadItemViewPrefabTemplates(),
+        PreloadItemPrefabs(episodeSettings),
+        PreloadItemIcons(episodeSettings),
+        PreloadItemSprites(episodeSettings));
 
     public void Release() => assetsProvider.TryReleaseAll(this);
 
-    private async Task PreloadItems(IEpisodeSettings episodeSettings)
-    {
-        var items = viewDataProvider.GetItems(ItemCategory.HiddenObject, episodeSettings).ToList();
-        await Tasks.WhenAllOrFirstFailure(
-        [
-            .. PreloadEach(items.Where(item => item.ViewConstructionType == ViewConstructionType.Prefab), "_prefab", AssetType.Template),
-            .. PreloadEach(items, "", AssetType.Sprite),
-            .. PreloadEach(items.Where(item => item.ViewConstructionType == ViewConstructionType.Sprite), "_sprite", AssetType.Sprite),
-        ]);
-    }
+    private Task PreloadEnvironment(IEpisodeSettings episodeSettings) => PreloadAddress(episodeSettings.EnvironmentKey(), AssetType.Template);
 
-    private IEnumerable<Task> PreloadEach(IEnumerable<ViewDataSubstitution> items, string suffix, AssetType type) =>
-        items.Select(item => item.Id + suffix).Distinct().Select(address => PreloadAddress(address, type));
+    private Task PreloadItemViewPrefabTemplates() =>
+        PreloadAddress(addressesProvider.PrefabAddressByItemType<HiddenObjectView>(), AssetType.Template);
+
+    private Task PreloadItemPrefabs(IEpisodeSettings episodeSettings) =>
+        PreloadItems(episodeSettings, ViewConstructionType.Prefab, "_prefab", AssetType.Template);
+
+    private Task PreloadItemIcons(IEpisodeSettings episodeSettings) => PreloadItems(episodeSettings, null, "", AssetType.Sprite);
+
+    private Task PreloadItemSprites(IEpisodeSettings episodeSettings) =>
+        PreloadItems(episodeSettings, ViewConstructionType.Sprite, "_sprite", AssetType.Sprite);
+
+    /// <summary>One request for each distinct key, in the order of the item data. Each group reads the item data itself.</summary>
+    private async Task PreloadItems(IEpisodeSettings episodeSettings, ViewConstructionType? kind, string suffix, AssetType type)
+    {
+        var keys = viewDataProvider.GetItems(ItemCategory.HiddenObject, episodeSettings)
+            .Where(item => kind is null || item.ViewConstructionType == kind)
+            .Select(item => item.Id + suffix)
+            .Distinct()
+            .ToList();
+        await Tasks.WhenAllOrFirstFailure(keys.Select(key => PreloadAddress(key, type)));
+    }
 
     private Task PreloadAddress(string address, AssetType type) =>
         assetsProvider.PreloadAssetsAsync(this, LoadRequest.CreateSinge(address, type));

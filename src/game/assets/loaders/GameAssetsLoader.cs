@@ -20,13 +20,12 @@ public sealed class GameAssetsLoader(
     : IAssetsHolder, IGameAssetsLoader
 {
     private readonly Queue<GameAssetsHolder> _episodeHolders = [];
-    private Task _latestPreload = Task.CompletedTask;
 
     public Task Preload(IEpisodeSettings episodeSettings)
     {
         var holder = new GameAssetsHolder(assetsProvider, addressesProvider, viewDataProvider);
         _episodeHolders.Enqueue(holder);
-        return _latestPreload = PreloadAfter(_latestPreload, holder, episodeSettings);
+        return Tasks.WhenAllOrFirstFailure(PreloadEpisode(holder, episodeSettings), PreloadSounds(episodeSettings), PreloadGameObjects());
     }
 
     public void ReleaseUnused()
@@ -50,13 +49,6 @@ public sealed class GameAssetsLoader(
 
     /// <summary>No try-release: nobody could ask again for a dropped holder, so what was looked up twice would stay for ever.</summary>
     private void Drop(GameAssetsHolder holder) => assetsProvider.ReleaseAll(holder);
-
-    private async Task PreloadAfter(Task earlier, GameAssetsHolder holder, IEpisodeSettings episodeSettings)
-    {
-        // A preload passes over what another is loading, and would lose that when the earlier episode is let go.
-        await earlier.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
-        await Tasks.WhenAllOrFirstFailure(PreloadEpisode(holder, episodeSettings), PreloadSounds(episodeSettings), PreloadGameObjects());
-    }
 
     private async Task PreloadEpisode(GameAssetsHolder holder, IEpisodeSettings episodeSettings)
     {

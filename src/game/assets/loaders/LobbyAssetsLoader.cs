@@ -14,9 +14,11 @@ public interface ILobbyAssetsLoader : IAssetsHolder
 public sealed class LobbyAssetsLoader : AssetsLoaderBase, ILobbyAssetsLoader
 {
     public LobbyAssetsLoader(IAssetsProvider assetsProvider, Context container)
-        : base(assetsProvider, container) => AddAssetsLoadRequestsContainer<LobbyAssetsLoadRequestsContainer>();
+        : base(assetsProvider, container) => SetupRequests();
 
     public void TryReleaseAll() => AssetsProvider.TryReleaseAll(this);
+
+    private void SetupRequests() => AddAssetsLoadRequestsContainer<LobbyAssetsLoadRequestsContainer>();
 }
 
 /// <summary>The lobby's sprites.</summary>

@@ -12,6 +12,7 @@ public sealed class AssetLibraryTests : IDisposable
 
     private readonly TestCatalogue _content = new TestCatalogue()
         .Sprite("apple", "fruit", "red").Sprite("pear", "fruit").Sprite("brick", "red").Sprite("a, b").Sprite("both", "a", "b")
+        .Sprite("fruitpear")
         .Entry("lost", "Sprite", "lost.svg", ["red"]);
 
     private readonly Holder _first = new();
@@ -96,6 +97,77 @@ public sealed class AssetLibraryTests : IDisposable
 
         Assert.Equal("apple brick", Loaded);
         Assert.Same(apple, Provider.GetAsset<Sprite>("apple"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_release_by_a_holder_lets_go_only_of_what_that_holder_keeps(bool isTry)
+    {
+        Preload(_first, Fruit);
+        Preload(_second, Apple);
+        Provider.GetAsset<Sprite>("pear");
+
+        // The second holder keeps apple alone of the fruit; a holder that keeps nothing lets go of nothing.
+        foreach (var (holder, request) in new[] { (_second, Fruit), (new Holder(), Fruit), (new Holder(), Apple) })
+        {
+            Assert.True(!isTry || Provider.TryRelease(holder, request));
+            if (!isTry)
+            {
+                Provider.Release(holder, request);
+            }
+        }
+
+        _host.RunFrames(FramesToUnload);
+        Assert.Equal("apple pear", Loaded);
+        Assert.Equal(1, _host.Engine.Project!.Resolve<IAssetReferenceDatabase>().GetRefCount("pear", typeof(Sprite)));
+
+        Provider.ReleaseAll(_first);
+        _host.RunFrames(FramesToUnload);
+        Assert.Equal(("", 0), (Loaded, _host.Engine.Catalogue.LoadedCount));
+    }
+
+    [Fact]
+    public void Unloading_a_name_refused_as_a_duplicate_leaves_the_asset_that_has_it()
+    {
+        var sheet = LoadRequest.CreateSinge("fruit", AssetType.SpriteSheet);
+        Preload(_first, sheet);
+        var fromSheet = Provider.GetAsset<Sprite>("fruitpear");
+        Preload(_second, LoadRequest.CreateSinge("fruitpear", AssetType.Sprite));
+
+        Provider.ReleaseAll(_second);
+        _host.RunFrames(FramesToUnload);
+        Assert.Same(fromSheet, Provider.GetAsset<Sprite>("fruitpear"));
+        Assert.Equal(2, _host.Engine.Project!.Resolve<IAssetReferenceDatabase>().GetRefCount("fruitpear", typeof(Sprite)));
+
+        Provider.ReleaseAll(_first);
+        _host.RunFrames(FramesToUnload);
+        Assert.Equal((false, 0), (Provider.HasAsset<Sprite>("fruitpear"), _host.Engine.Catalogue.LoadedCount));
+    }
+
+    [Fact]
+    public void A_holder_that_preloads_what_another_is_loading_waits_for_it_and_keeps_it_too()
+    {
+        // Both requests known already, so that each reaches its locations at once.
+        Preload(_first, Fruit);
+        Preload(_first, Apple);
+        Provider.ReleaseAll(_first);
+        _host.RunFrames(FramesToUnload);
+
+        var first = Provider.PreloadAssetsAsync(_first, Fruit);
+        var second = Provider.PreloadAssetsAsync(_second, Apple);
+        Assert.False(second.IsCompleted);
+
+        _host.Await(second);
+        Assert.True(Provider.HasAsset<Sprite>("apple"));
+        _host.Await(first);
+
+        Provider.ReleaseAll(_first);
+        _host.RunFrames(FramesToUnload);
+        Assert.Equal("apple", Loaded);
+        Provider.ReleaseAll(_second);
+        _host.RunFrames(FramesToUnload);
+        Assert.Equal(("", 0), (Loaded, _host.Engine.Catalogue.LoadedCount));
     }
 
     [Fact]
