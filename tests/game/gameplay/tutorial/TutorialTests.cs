@@ -176,6 +176,26 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_panel_stuck_before_the_swipe_lesson_keeps_its_window_and_the_lesson_waits_for_the_way_out()
+    {
+        using var game = Learning(2, "swipe", "zoom");
+        var bot = new Bot(game);
+        var deadlocks = 0;
+        using var subscription = game.Resolve<IMessageBrokerService>().Receive<EpisodeDeadlockMessage>().Subscribe(_ => deadlocks++);
+        game.FindAtOnce(game.GoalIds.Take(InventoryModelBinder.SlotCount));
+        game.RunUntil(() => game.TopWindow is WindowOutOfSlots);
+        var window = game.TopWindow;
+
+        game.RunSeconds(4);
+        Assert.Same(window, game.TopWindow);
+        Assert.Null(bot.Pupil.Lesson);
+
+        game.Tap("ClearForCoins").RunUntil(() => bot.Pupil.Lesson is not null);
+        Assert.Equal(("swipe", null), (bot.Pupil.Lesson?.ID, game.TopWindow));
+        Assert.Equal(1, deadlocks);
+    }
+
+    [Fact]
     public void Links_that_run_in_a_circle_end_the_chain()
     {
         using var game = new TestGame().Start(binder => binder.As<ITutorialProvider, TutorialProvider>().From(context =>
