@@ -33,7 +33,8 @@ public sealed class Pupil(GameHost game, FieldHand hand)
                 game.Wheel(middle, notches: 1);
                 break;
             case TutorialBoostersConfig { TutorialType: TutorialType.BoosterUse } use:
-                game.Tap($"Boosters/{use.BoosterType}");
+                // The lifted button takes no press, but the tap on it ends the lesson.
+                game.Tap(game.ScreenPointOf(game.Find($"Boosters/{use.BoosterType}")));
                 break;
             default:
                 // On the HUD the tap finds no item by chance.

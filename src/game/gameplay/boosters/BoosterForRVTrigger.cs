@@ -29,7 +29,7 @@ public sealed class BoosterForRVTrigger(
 {
     private const int SecondsToAppearWhileCantFindItem = 10;
     private const int SecondsWhileVisible = 30;
-    private const int CooldownSeconds = 20;
+    private const int Cooldown = 20;
 
     private readonly ReactiveProperty<int> _leftVisibilityTime = new(SecondsWhileVisible);
     private readonly ReactiveProperty<bool> _isShown = new();
@@ -52,9 +52,11 @@ public sealed class BoosterForRVTrigger(
         Disposable.Dispose(_ticker, _appearTimer, _cooldownTimer);
     }
 
+    // A rest that began in the previous episode ends with it.
     protected override void OnReceive(EpisodeStartedMessage msg)
     {
         _isWon = false;
+        _cooldownTimer.Disposable = null;
         EndCooldown();
     }
 
@@ -102,7 +104,7 @@ public sealed class BoosterForRVTrigger(
     {
         Hide();
         _isOnCooldown = true;
-        _cooldownTimer.Disposable = CreateTimerUnpausedDisposable(CooldownSeconds, EndCooldown);
+        _cooldownTimer.Disposable = CreateTimerUnpausedDisposable(Cooldown, EndCooldown);
     }
 
     private void EndCooldown()

@@ -25,10 +25,15 @@ public sealed class BoosterLockedService(
         return hasTutorial && !IsPassed(episode) && !tutorials.Data.CompletedTutorials.Contains(tutorial!.ID);
     }
 
-    private bool IsPassed(SeasonEpisode episode)
-    {
-        // Debug mode lets a tester jump to a later season without playing the earlier ones.
-        var hasJumpedAhead = debug.IsDebug && progress.Data.EpisodesProgressClassicDictionary.Keys.LastOrDefault() != episode.Season;
-        return hasJumpedAhead || !progress.Data.TryGetProgress(episode.Season, out var season) || season.CurrentEpisode > episode.Episode;
-    }
+    /// <summary>
+    /// Debug mode lets a tester jump to a later season without playing the earlier ones: there, only the season reached last can
+    /// hold a booster back.
+    /// </summary>
+    public bool DevModeAdditionalUnlockCondition(string season) =>
+        !debug.IsDebug || progress.Data.EpisodesProgressClassicDictionary.Keys.LastOrDefault() == season;
+
+    private bool IsPassed(SeasonEpisode episode) =>
+        !DevModeAdditionalUnlockCondition(episode.Season)
+        || !progress.Data.TryGetProgress(episode.Season, out var season)
+        || season.CurrentEpisode > episode.Episode;
 }

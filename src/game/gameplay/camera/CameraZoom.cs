@@ -32,6 +32,9 @@ public sealed class CameraZoom(
     FrameLoop loop,
     Waits wait) : ICameraZoom, ITickable
 {
+    /// <summary>The input axis that the zoom follows. The engine's input has a single wheel, <see cref="Input.Wheel"/>, by no name.</summary>
+    public const string WheelAxisName = "Mouse ScrollWheel";
+
     private const float WheelFactor = 3;
 
     /// <summary>About eight notches cross the range.</summary>

@@ -13,7 +13,7 @@ public sealed class GoalViewModel(IAssetsProvider assets) : IDisposable
     /// <summary>The number still to find.</summary>
     public ReactiveProperty<string> ProgressText { get; } = new("");
 
-    /// <summary>False again when an undo gives one of its items back: a tick would hide that there is one to find.</summary>
+    /// <summary>Once set, it stays for the rest of the episode, also when an undo or a cleared panel gives its items back.</summary>
     public ReactiveProperty<bool> IsCompleted { get; } = new();
 
     public ReactiveProperty<RectNode?> Parent { get; } = new();
@@ -23,11 +23,17 @@ public sealed class GoalViewModel(IAssetsProvider assets) : IDisposable
     public void Bind(GoalModel model)
     {
         _model = model;
-        model.Progress.Subscribe(found =>
+        ProgressText.Value = $"{model.Target - model.Progress.Value}";
+        model.Progress.Subscribe(OnProgress);
+    }
+
+    private void OnProgress(int value)
+    {
+        ProgressText.Value = $"{_model!.Target - value}";
+        if (value >= _model.Target)
         {
-            ProgressText.Value = $"{model.Target - found}";
-            IsCompleted.Value = model.IsCompleted;
-        });
+            IsCompleted.Value = true;
+        }
     }
 
     /// <summary>Ends the model's stream, and with it the subscription.</summary>
@@ -61,7 +67,7 @@ public sealed class GoalView(Image iconImage, Text textAmount, Node completedMar
         (_viewModel, _bounce.Disposable, _move.Disposable) = (viewModel, null, null);
         iconImage.Sprite = viewModel.IconSprite;
         viewModel.ProgressText.Subscribe(text => textAmount.Value = text).AddTo(_subscriptions);
-        viewModel.ProgressText.Skip(1).Subscribe(_ => Bounce(textAmount.Node, TextBounceScale)).AddTo(_subscriptions);
+        viewModel.ProgressText.Skip(1).Subscribe(_ => BounceText()).AddTo(_subscriptions);
         viewModel.IsCompleted.Subscribe(ShowCompleted).AddTo(_subscriptions);
         viewModel.Parent.WhereNotNull().Subscribe(MoveTo).AddTo(_subscriptions);
     }
@@ -79,9 +85,13 @@ public sealed class GoalView(Image iconImage, Text textAmount, Node completedMar
         iconImage.Color = Color.White.WithAlpha(isCompleted ? CompletedAlpha : 1);
         if (isCompleted)
         {
-            Bounce(completedMarker, MarkerBounceScale);
+            BounceMarker();
         }
     }
+
+    private void BounceText() => Bounce(textAmount.Node, TextBounceScale);
+
+    private void BounceMarker() => Bounce(completedMarker, MarkerBounceScale);
 
     private void Bounce(Node node, float scale)
     {

@@ -4,7 +4,10 @@ namespace CodeBase.GameCore;
 
 public interface IEmptySlotsLeftObservableProvider
 {
-    /// <summary>After each insertion into this episode's panel: the slots that are free, or that a match is about to free.</summary>
+    /// <summary>
+    /// After each insertion into the panel of this moment's episode: the slots that are free, or that a match is about to free.
+    /// Each call gives a stream of its own, which lets go of the panel when its subscriber does, and ends with the scene.
+    /// </summary>
     Observable<int> Create();
 }
 
@@ -12,25 +15,25 @@ public interface IEmptySlotsLeftObservableProvider
 public sealed class EmptySlotsLeftObservableProvider(IInventoryModelProvider inventory, Log log)
     : IEmptySlotsLeftObservableProvider, IDisposable
 {
-    private readonly Subject<int> _left = new();
-    private readonly CompositeDisposable _subscriptions = [];
+    private readonly Subject<Unit> _sceneEnded = new();
 
     public Observable<int> Create()
     {
         var model = inventory.Get();
-        _subscriptions.Add(model.AddEvent.Subscribe(_ =>
-        {
-            var matched = model.CalculateSlotsAboutToRemoveOnThisFrame();
-            var left = model.EmptyIndexesCount + matched;
-            log.Info($"[EmptySlotsLeftObservableProvider left: {left} rem: {matched}");
-            _left.OnNext(left);
-        }));
-        return _left;
+        return model.AddEvent.Select(_ => Left(model)).TakeUntil(_sceneEnded);
     }
 
     public void Dispose()
     {
-        _subscriptions.Dispose();
-        _left.Dispose();
+        _sceneEnded.OnNext(Unit.Default);
+        _sceneEnded.Dispose();
+    }
+
+    private int Left(InventoryModel model)
+    {
+        var matched = model.CalculateSlotsAboutToRemoveOnThisFrame();
+        var left = model.EmptyIndexesCount + matched;
+        log.Info($"[EmptySlotsLeftObservableProvider left: {left} rem: {matched}");
+        return left;
     }
 }

@@ -37,7 +37,7 @@ public interface IRawIconViewFactory
 /// <summary>Lends out the icons that the panel and its effects show.</summary>
 public sealed class RawIconViewFactory(IAssetsProvider assets, Log log) : IRawIconViewFactory
 {
-    private readonly ComponentPool<RawItemView2D> _pool = new(() => new Node().Add(new RawItemView2D()));
+    private readonly RawItemPool _pool = new();
 
     public IRawItemView Create(string id, Node parent)
     {
@@ -72,4 +72,7 @@ public sealed class RawIconViewFactory(IAssetsProvider assets, Log log) : IRawIc
     }
 
     public void ClearPool() => _pool.Clear();
+
+    /// <summary>Bare icons, each on an object of its own.</summary>
+    private sealed class RawItemPool() : ComponentPool<RawItemView2D>(() => new Node().Add(new RawItemView2D()));
 }

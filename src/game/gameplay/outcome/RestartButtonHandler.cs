@@ -7,7 +7,8 @@ namespace CodeBase.GameCore;
 
 public interface IRestartButtonHandler
 {
-    void Execute(ExitReason exitReason);
+    /// <summary><paramref name="onNotEnoughLivesCommand"/> goes unread: the player is told, and stays.</summary>
+    void Execute(ExitReason exitReason, IConfirmLoseCommand? onNotEnoughLivesCommand);
 }
 
 /// <summary>Asks the player to confirm a restart, if a life would be left to play with.</summary>
@@ -19,7 +20,7 @@ public sealed class RestartButtonHandler(
 {
     private const int LivesNeeded = 2;
 
-    public void Execute(ExitReason exitReason)
+    public void Execute(ExitReason exitReason, IConfirmLoseCommand? onNotEnoughLivesCommand)
     {
         if (currencies.Data.GetAmount(CurrencyType.Life) < LivesNeeded)
         {

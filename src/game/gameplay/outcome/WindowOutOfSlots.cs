@@ -21,6 +21,15 @@ public sealed class WindowOutOfSlots : LossWindow<WindowOutOfSlots.Payload>
 
     public Image UndoButtonIcon => UndoButton.Icon!;
 
+    /// <summary>The face of the undo button while there is no undo to take.</summary>
+    public Sprite? UndoButtonDisabledSprite => Engine.Resources.Get<Sprite>(Theme.Disabled.Picture);
+
+    /// <summary>The face of a disabled offer. The offers grey by themselves, so nothing reads it.</summary>
+    public Sprite? DisabledSprite => Engine.Resources.Get<Sprite>(Theme.Disabled.Picture);
+
+    /// <summary>This window's template has none: the ways on are its offers, and the way out is Home.</summary>
+    public TextButtonView? RestartButton { get; private set; }
+
     public Node AdIcon => ClearPanelButtonRV.Icon!.Node;
 
     public static Node Template() => Dialog<WindowOutOfSlots>("Out of space", window =>

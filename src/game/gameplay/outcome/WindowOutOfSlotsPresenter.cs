@@ -16,6 +16,7 @@ public sealed class WindowOutOfSlotsPresenter : LossWindowPresenter
 
     private readonly WindowOutOfSlots _window;
     private readonly IInventoryModelProvider _inventory;
+    private readonly Sprite? _defaultUndoSprite;
 
     public WindowOutOfSlotsPresenter(
         WindowOutOfSlots window,
@@ -45,9 +46,11 @@ public sealed class WindowOutOfSlotsPresenter : LossWindowPresenter
         window.OpenShopOnNotEnoughCoinsButton.OnClickExecute
             .Subscribe(_ => windows.OpenInHigherLayer<WindowShopScroll, ShopPayload>(new(ShopPackFocus.Coins))).AddTo(Subscriptions);
 
+        _defaultUndoSprite = window.UndoButton.Button.Image?.Sprite;
         var isUndoLocked = locks.IsLocked(BoosterType.Undo, out _);
         stock.Data.GetReactiveProperty(BoosterType.Undo).Subscribe(amount => ShowUndos(isUndoLocked ? 0 : amount)).AddTo(Subscriptions);
-        window.UndoButton.OnClickExecute.Subscribe(_ => PlayOn(() => boosters.TryApply(BoosterType.Undo))).AddTo(Subscriptions);
+        window.UndoButton.OnClickExecute.Where(_ => !isUndoLocked && stock.Data.GetAmount(BoosterType.Undo) > 0)
+            .Subscribe(_ => PlayOn(() => boosters.TryApply(BoosterType.Undo))).AddTo(Subscriptions);
     }
 
     private void ShowCoinOffer(bool isAffordable)
@@ -59,6 +62,7 @@ public sealed class WindowOutOfSlotsPresenter : LossWindowPresenter
     private void ShowUndos(int count)
     {
         _window.UndoButton.SetText($"{count}");
+        _window.UndoButton.SetButtonSprite(count > 0 ? _defaultUndoSprite : _window.UndoButtonDisabledSprite);
         _window.UndoButton.SetInteractable(count > 0);
         _window.UndoButtonIcon.Color = Color.White.WithAlpha(count > 0 ? 1 : DisabledIconAlpha);
     }

@@ -34,7 +34,8 @@ public sealed class EpisodeFactory(
 
         var root = new Node(nameof(Episode));
         _episode = root.Add(new Episode());
-        root.SetParent(debug.IsDebug ? context.Root.AllInChildren<EpisodePoint>().First().Node : context.Root, keepWorldPose: true);
+        root.SetParent(context.Root, keepWorldPose: true);
+        ParentEpisodeForInspection();
 
         var field = environments.Create(settings, root).FindInChildren<BoxCollider2D>()
             ?? throw new InvalidOperationException($"{settings.EnvironmentKey()} has no collider that marks its field.");
@@ -47,5 +48,14 @@ public sealed class EpisodeFactory(
             context.Inject(new EpisodeWrongTapDetector()));
 
         items.Create(settings, root);
+    }
+
+    /// <summary>In debug mode the episode stands under the scene's <see cref="EpisodePoint"/>, where a tester looks for it.</summary>
+    public void ParentEpisodeForInspection()
+    {
+        if (debug.IsDebug)
+        {
+            _episode!.Node.SetParent(context.Root.AllInChildren<EpisodePoint>().First().Node, keepWorldPose: true);
+        }
     }
 }

@@ -10,13 +10,16 @@ public interface IEpisodeTimerController
     void AddTime(float seconds);
 }
 
-/// <summary>Counts an episode's time down while no window is open, and opens the out-of-time window at zero.</summary>
+/// <summary>
+/// Counts an episode's time down while no window is open, and opens the out-of-time window at zero. It stops where it is when the
+/// episode is won or left.
+/// </summary>
 public sealed class EpisodeTimerController(
     EpisodeTimerView view,
     IEpisodeTimerValueProvider limits,
     IWindowsService windows,
     IMessageBrokerService broker,
-    Waits wait) : MessageReceiver<EpisodeStartedMessage, EpisodeWinMessage>(broker), IEpisodeTimerController
+    Waits wait) : MessageReceiver<EpisodeStartedMessage, EpisodeWinMessage, IEpisodeLeftMessage>(broker), IEpisodeTimerController
 {
     private const float TickSeconds = 1;
 
@@ -46,9 +49,15 @@ public sealed class EpisodeTimerController(
         wait.Interval(TickSeconds).Subscribe(_ => Tick(msg.EpisodeSettings)).AddTo(_countdown);
         Broker.Receive<WindowBeginOpeningMessage>().Subscribe(_ => _paused = true).AddTo(_countdown);
         Broker.Receive<WindowClosingFinishedMessage>().Subscribe(closed => _paused &= !closed.AllClosedAndNotOpening).AddTo(_countdown);
+
+        // At zero the next tick times out again, since the window that said so has gone with the others.
+        Broker.Receive<AllWindowsForceClosedMessage>().Subscribe(_ => _paused = false).AddTo(_countdown);
     }
 
     protected override void OnReceive(EpisodeWinMessage msg) => _countdown.Clear();
+
+    // Before the windows close on the way out.
+    protected override void OnReceive(IEpisodeLeftMessage msg) => _countdown.Clear();
 
     private void Tick(IEpisodeSettings settings)
     {
@@ -58,6 +67,11 @@ public sealed class EpisodeTimerController(
         }
 
         SetTimeLeft(_timeLeft - TickSeconds);
+        CheckIfTimeOut(settings);
+    }
+
+    private void CheckIfTimeOut(IEpisodeSettings settings)
+    {
         if (_timeLeft <= 0)
         {
             _paused = true;

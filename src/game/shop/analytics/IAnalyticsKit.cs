@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace CodeBase.Analytics;
 
 /// <summary>The port to the publisher's analytics. Nothing comes back from it, not even a failure.</summary>
@@ -30,8 +32,13 @@ public interface IAnalyticsKit
     void SetSoftCurrency(int amount);
 }
 
-/// <summary>One play of an episode.</summary>
-public sealed record AnalyticsMission(bool IsTutorial, string MissionType, string MissionName, string MissionId, int? Attempt);
+/// <summary>One play of an episode. Its reports keep the names "is_tutorial" and "mission_id".</summary>
+public sealed record AnalyticsMission(
+    [property: JsonProperty("is_tutorial")] bool IsTutor,
+    string MissionType,
+    string MissionName,
+    [property: JsonProperty("mission_id")] string MissionID,
+    int? Attempt);
 
 /// <summary>An amount of an item or of a virtual currency.</summary>
 public readonly record struct AnalyticsAmount(string Name, string? Type, int Amount);

@@ -14,10 +14,10 @@ public sealed class TekoAnalyticsMissionFactory(ISeasonConfigsProvider seasons, 
         var (season, episode) = settings.SeasonEpisode;
         var index = seasons.GetSeasonIndex(season);
         return new(
-            IsTutorial: index == 0 && episode == 1,
+            IsTutor: index == 0 && episode == 1,
             MissionType,
             MissionName: $"{index + 1:00}_{season}",
-            MissionId: $"{episode}",
+            MissionID: $"{episode}",
             Attempt: progress.Data.TryGetProgress(season, out var played) ? played.Attempts : null);
     }
 }

@@ -30,7 +30,7 @@ public sealed class TekoEventsTracker(IAnalyticsKit kit, Context container, Log 
     public void TrackPowerUpUsed(string boosterName, IEpisodeSettings settings)
     {
         var mission = Mission(settings);
-        kit.PowerUpUsed(mission.MissionId, mission.MissionType, mission.Attempt ?? 0, boosterName.ToAnalyticsParam(), mission.MissionName);
+        kit.PowerUpUsed(mission.MissionID, mission.MissionType, mission.Attempt ?? 0, boosterName.ToAnalyticsParam(), mission.MissionName);
     }
 
     public void TrackRewardedVideoShow(IRewardedAdReason reason) => kit.RewardedVideoShow($"{reason.Context}", UnknownNetwork);

@@ -1,5 +1,7 @@
+using CodeBase.Ads;
 using CodeBase.GameCore;
 using CodeBase.Valuables;
+using Message;
 
 namespace TrinketTrail.Tests.Gameplay;
 
@@ -49,6 +51,22 @@ public sealed class BoosterHintTests
         game.Tap("Pause").RunSeconds(40);
         game.Tap("Resume");
         Assert.Equal(20 + 10, game.SecondsUntil(() => IsOffered(game)), tolerance: 1);
+    }
+
+    [Fact]
+    public void A_rest_begun_in_one_episode_does_not_cut_short_the_offer_of_the_next()
+    {
+        using var game = TestGame.InEpisode(
+            "pirate_island", 6, new() { Boosters = 0, Edit = host => host.Saved<AdsUserModel>().NoAds = true });
+        game.RunUntil(() => IsOffered(game));
+        game.WatchVideoOf("FreeCompass");
+        game.RunSeconds(3);
+
+        game.Resolve<IMessageBrokerService>().Publish(new EpisodeCheatModeCompleteMessage());
+        game.Tap("Next").RunUntilReady();
+
+        game.RunUntil(() => IsOffered(game));
+        Assert.Equal(30, game.SecondsUntil(() => !IsOffered(game)), tolerance: 1.2);
     }
 
     [Fact]

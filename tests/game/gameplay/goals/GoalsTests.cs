@@ -71,7 +71,7 @@ public sealed class GoalsTests : IDisposable
     }
 
     [Fact]
-    public void A_goal_loses_its_tick_when_its_items_are_given_back()
+    public void A_completed_goal_keeps_its_tick_and_its_place_when_its_items_are_given_back()
     {
         var (goal, id) = (Goals[1], _game.GoalIds[1]);
         while (new Bot(_game).ItemsOnField.Count(item => item.Model.Id == id) > 3)
@@ -83,8 +83,18 @@ public sealed class GoalsTests : IDisposable
         _game.FindAtOnce(id, id, id);
         _game.Panel.Clear();
         _game.RunSeconds(2);
+        var order = Goals;
+        Assert.Equal(goal, order[^1]);
+        Assert.Equal((true, false, "3"), (goal.CompletedMarker.Active, goal.TextAmount.Node.Active, goal.TextAmount.Value));
 
-        Assert.Equal((false, true, "3"), (goal.CompletedMarker.Active, goal.TextAmount.Node.Active, goal.TextAmount.Value));
+        // Found again, it is not sent to the end a second time: the panel stays with the item's slot.
+        _game.FindAtOnce(id, id, id);
+        _game.RunSeconds(0.4);
+        var position = Scroll.NormalizedPosition;
+        _game.RunSeconds(1.5);
+        Assert.Equal(order, Goals);
+        Assert.Equal(position, Scroll.NormalizedPosition);
+        Assert.Equal((true, "0"), (goal.CompletedMarker.Active, goal.TextAmount.Value));
     }
 
     private void AssertGoalsShowTheField() => Assert.Equal(

@@ -1,4 +1,6 @@
 using CodeBase.GameCore;
+using Dravik.Core;
+using Infrastructure;
 
 namespace TrinketTrail.Tests.Gameplay;
 
@@ -79,6 +81,33 @@ public sealed class HiddenItemTests
         game.RunSeconds(2);
         late.ForceFind();
         Assert.Equal(HiddenState.Inventory, late.Model.State);
+    }
+
+    [Fact]
+    public void Each_stream_of_empty_slots_hears_its_own_episode_until_it_lets_go_and_all_end_with_the_scene()
+    {
+        using var game = TestGame.InEpisode("pirate_island", 6);
+        var provider = game.Resolve<IEmptySlotsLeftObservableProvider>();
+        var (earlier, later) = (new List<int>(), new List<int>());
+        var completed = false;
+        using var first = R3.ObservableSubscribeExtensions.Subscribe(provider.Create(), earlier.Add);
+
+        game.Resolve<IEpisodeLauncher>().LaunchMostRecentClassicInSeason("pirate_island");
+        game.RunSeconds(1);
+        game.RunUntilReady();
+        var second = R3.ObservableSubscribeExtensions.Subscribe(provider.Create(), later.Add, _ => completed = true);
+        game.FindAtOnce(game.GoalIds[0]);
+        Assert.Empty(earlier);
+        Assert.Equal([6], later);
+
+        second.Dispose();
+        game.FindAtOnce(game.GoalIds[1]);
+        Assert.Equal([6], later);
+
+        R3.ObservableSubscribeExtensions.Subscribe(provider.Create(), _ => { }, _ => completed = true);
+        game.Resolve<IGameStateMachine>().Enter<LobbySceneState, LobbyScenePayload>(default);
+        game.RunUntilReady();
+        Assert.True(completed);
     }
 
     [Fact]

@@ -113,7 +113,10 @@ public sealed class LosingWindowTests
 
         game.Tap("UndoLast").RunSeconds(1);
 
+        var window = game.All<WindowOutOfSlots>().Single();
         Assert.Equal("0", game.TextOf($"{Slots}/UndoLast"));
+        Assert.Equal(window.UndoButtonDisabledSprite, window.UndoButton.Button.Image!.Sprite);
+        Assert.Equal(3, game.StockOf(BoosterType.Undo));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using CodeBase.DebugMode;
 using CodeBase.GameCore;
 using CodeBase.GameCore.EpisodeTimer;
 using CodeBase.Seasons;
+using DravikUIManagement;
 using Message;
 
 namespace TrinketTrail.Tests.Gameplay;
@@ -47,6 +48,27 @@ public sealed class EpisodeTimerTests
         Assert.Equal(0, timeOuts);
         game.RunSeconds(10);
         Assert.Equal((1, "00:00"), (timeOuts, game.TextOf("EpisodeTimer")));
+        Assert.Single(game.All<WindowOutOfTime>());
+    }
+
+    [Fact]
+    public void Windows_closed_all_at_once_let_the_countdown_run_on_and_at_zero_it_times_out_again()
+    {
+        using var game = TestGame.InEpisode("harvest_farm", 2);
+        var (windows, timer) = (game.Resolve<IWindowsService>(), game.All<EpisodeTimerView>().Single());
+        var timeOuts = 0;
+        game.Resolve<IMessageBrokerService>().Receive<EpisodeTimeOutMessage>().Subscribe(_ => timeOuts++);
+        game.Tap("Pause").RunSeconds(2);
+        var shown = timer.SecondsShown;
+
+        windows.ForceCloseAllOpenWindowsImmediately();
+        game.RunSeconds(3.5);
+        Assert.Equal(shown - 3, timer.SecondsShown);
+
+        game.RunOutOfTime();
+        windows.ForceCloseAllOpenWindowsImmediately();
+        game.RunSeconds(1.5);
+        Assert.Equal(2, timeOuts);
         Assert.Single(game.All<WindowOutOfTime>());
     }
 

@@ -36,7 +36,10 @@ public sealed class TutorialTests
             "compass_receive", "compass_use", "undo_receive", "undo_use", "magnet_receive", "magnet_use",
         ];
         Assert.Equal(lessons, shown);
-        Assert.Equal([BoosterType.Compass, BoosterType.Undo, BoosterType.Magnet], used);
+
+        // The taps that ended the lessons on the lifted buttons spent nothing.
+        Assert.Empty(used);
+        Assert.All(Enum.GetValues<BoosterType>(), booster => Assert.Equal(3, game.StockOf(booster)));
         Assert.DoesNotContain(game.All<BoosterView>(), button => button.Lock.Active);
         Assert.Empty(game.All<TutorialViewRoot>());
         Assert.Equal(lessons, Completed(game.Restart()));
@@ -78,6 +81,24 @@ public sealed class TutorialTests
         game.Release();
         Assert.Contains("compass_use", Completed(game));
         Assert.Null(game.Find("Boosters/Compass").Find<Canvas>());
+    }
+
+    [Fact]
+    public void A_booster_lesson_ends_on_a_tap_of_its_lifted_button_which_spends_nothing_until_the_lesson_is_over()
+    {
+        using var game = Learning(3, "compass_receive", "compass_use");
+        var bot = new Bot(game);
+        bot.PlayUntil(() => bot.Pupil.Lesson?.ID == "compass_use");
+        var button = game.Find("Boosters/Compass");
+        Assert.False(game.CanTap(button));
+
+        game.Tap(game.ScreenPointOf(button));
+        game.Step();
+        Assert.Contains("compass_use", Completed(game));
+        Assert.Equal(3, game.StockOf(BoosterType.Compass));
+
+        game.Tap("Boosters/Compass").RunSeconds(1);
+        Assert.Equal(2, game.StockOf(BoosterType.Compass));
     }
 
     [Fact]
@@ -152,6 +173,26 @@ public sealed class TutorialTests
         Assert.Null(bot.Pupil.Lesson);
         bot.PlayUntil(() => !bot.HasWon && game.Resolve<TutorialLauncher>().Current is null);
         Assert.DoesNotContain("swipe", Completed(game));
+    }
+
+    [Fact]
+    public void A_panel_stuck_before_the_swipe_lesson_keeps_its_window_and_the_lesson_waits_for_the_way_out()
+    {
+        using var game = Learning(2, "swipe", "zoom");
+        var bot = new Bot(game);
+        var deadlocks = 0;
+        using var subscription = game.Resolve<IMessageBrokerService>().Receive<EpisodeDeadlockMessage>().Subscribe(_ => deadlocks++);
+        game.FindAtOnce(game.GoalIds.Take(InventoryModelBinder.SlotCount));
+        game.RunUntil(() => game.TopWindow is WindowOutOfSlots);
+        var window = game.TopWindow;
+
+        game.RunSeconds(4);
+        Assert.Same(window, game.TopWindow);
+        Assert.Null(bot.Pupil.Lesson);
+
+        game.Tap("ClearForCoins").RunUntil(() => bot.Pupil.Lesson is not null);
+        Assert.Equal(("swipe", null), (bot.Pupil.Lesson?.ID, game.TopWindow));
+        Assert.Equal(1, deadlocks);
     }
 
     [Fact]

@@ -84,7 +84,10 @@ public sealed class TutorialStepBoosterReceive(
     }
 }
 
-/// <summary>Points at a booster's button, which the player may try at once.</summary>
+/// <summary>
+/// Points at a booster's button, lifted out of the dark. The lifted button takes no press, so the tap that ends the lesson spends
+/// nothing.
+/// </summary>
 public sealed class TutorialStepBoosterUse(
     ITutorialViewRootController overlay,
     TutorialBoostersConfig config,
@@ -103,7 +106,7 @@ public sealed class TutorialStepBoosterUse(
         Overlay.SetDarkenImmediately(true);
         Overlay.ShowDescription(Description, camera.ViewportToWorld(new(0.5f, height)), pivotY: 0);
 
-        var lift = LiftButton(SortingLayer.AboveHUD, canBePressed: true);
+        var lift = LiftButton(SortingLayer.AboveHUD, canBePressed: false);
         When(() => input.PointerWentUp, () =>
         {
             lift.Dispose();

@@ -14,6 +14,9 @@ public sealed class TutorialStepGoals(
     Input input,
     Waits wait) : TutorialStep(overlay, config, wait)
 {
+    /// <summary>Left to a caller that wants to hear of the end by a callback; the launcher listens to the completion instead.</summary>
+    public Action? Completed { get; set; }
+
     public override void Start()
     {
         var camera = cameras.HudCamera;

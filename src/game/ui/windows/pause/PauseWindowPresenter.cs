@@ -18,7 +18,7 @@ public sealed class PauseWindowPresenter
     {
         _windowsService = windowsService;
         _confirmExitCommand = confirmLoseCommandFactory.Create<ConfirmExitCommand>(ExitReason.GiveUp, chargeLife: true);
-        view.Disposable.Add(view.ButtonRestart.OnClickExecute.Subscribe(_ => restartButtonHandler.Execute(ExitReason.GiveUp)));
+        view.Disposable.Add(view.ButtonRestart.OnClickExecute.Subscribe(_ => restartButtonHandler.Execute(ExitReason.GiveUp, null)));
         view.Disposable.Add(view.ButtonHome.OnClickExecute.Subscribe(_ => ShowConfirmHome()));
         view.Disposable.Add(view.ButtonResume.OnClickExecute.Subscribe(_ => windowsService.CloseTopmostWindow()));
     }
