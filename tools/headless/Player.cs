@@ -86,7 +86,9 @@ public static class Player
     extension<TGame>(TGame game)
         where TGame : GameHost
     {
-        /// <summary>Clicks an object. Like a player, it first waits until nothing covers it, and scrolls it into view.</summary>
+        /// <summary>
+        /// Clicks an object. Like a player, it first waits until nothing covers it and the screen has settled, and scrolls it into view.
+        /// </summary>
         public TGame Tap(string path)
         {
             Node? target = null;
@@ -102,7 +104,7 @@ public static class Player
                     game.ScrollTowards(hidden);
                 }
 
-                return target is not null;
+                return target is not null && !game.Engine.Input.IsSettling;
             }
         }
 
