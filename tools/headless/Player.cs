@@ -25,9 +25,12 @@ public static class Player
 
         public int Lives => game.Saved<ValuableStorage<CurrencyType>>().GetAmount(CurrencyType.Life);
 
-        /// <summary>Whether the lobby or an episode is on view, with no overlay over it and no switch under way.</summary>
+        /// <summary>
+        /// Whether the lobby or an episode is on view, with no overlay over it and no switch under way, and has settled: it takes
+        /// presses.
+        /// </summary>
         public bool IsReady =>
-            game.Engine.Scenes.Persistent.FindInChildren<LoaderView>() is null
+            game.Engine.Scenes.Persistent.FindInChildren<LoaderView>() is null && !game.Engine.Input.IsSettling
             && (game.Resolve<IGameStateMachine>().CurrentState, game.Scene)
                 is (LobbySceneState, LobbySceneState.SceneName) or (GameSceneState, GameSceneState.SceneName);
 
