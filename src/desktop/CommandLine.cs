@@ -44,9 +44,38 @@ public static class CommandLine
         }));
 
         var parsed = command.Parse(args);
-        return parsed.Errors is [var first, ..]
-            ? throw new StartupException($"{first.Message} See --help.")
+        return (Misuse(parsed, command.Options) ?? parsed.Errors.FirstOrDefault()?.Message) is { } complaint
+            ? throw new StartupException($"{complaint} See --help.")
             : parsed.Invoke(new() { EnableDefaultExceptionHandler = false });
+    }
+
+    /// <summary>
+    /// What the parser lets through but a player would not mean: an option given twice, of which only one can count, and
+    /// an option whose value is missing, so that it took the next option's name as its value.
+    /// </summary>
+    private static string? Misuse(ParseResult parsed, IList<Option> options)
+    {
+        var names = options.SelectMany(option => option.Aliases.Append(option.Name)).ToHashSet();
+        foreach (var option in options)
+        {
+            if (parsed.GetResult(option) is not { } given)
+            {
+                continue;
+            }
+
+            if (given.IdentifierTokenCount > 1)
+            {
+                return $"Option '{option.Name}' is given more than once.";
+            }
+
+            if (given.Tokens is [var value] && option.Arity.MaximumNumberOfValues > 0 && option.ValueType != typeof(bool)
+                && names.Contains(value.Value.Split('=')[0]))
+            {
+                return $"Required argument missing for option: '{option.Name}'.";
+            }
+        }
+
+        return null;
     }
 
     private static Option<Uri?> UrlOption(string name, string description) => new(name)

@@ -43,6 +43,7 @@ public sealed class DesktopGame : IDisposable
                 DataFolder = data.Path,
                 ContentFolder = Launcher.ShippedContent,
                 Settings = settings,
+                Locale = StoreLocale.OfPlayer(),
                 IsDebug = options.IsDebug,
             };
             _renderer = Own(new SkiaRenderer());

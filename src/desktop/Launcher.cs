@@ -32,6 +32,9 @@ public sealed record Launcher
 
     public required Settings Settings { get; init; }
 
+    /// <summary>Where the test store sells, and so its currency and how it writes prices.</summary>
+    public StoreLocale Locale { get; init; } = StoreLocale.UnitedStates;
+
     /// <summary>Whether the game was started with <c>--debug</c>.</summary>
     public bool IsDebug { get; init; }
 
@@ -64,6 +67,6 @@ public sealed record Launcher
     public void StartGame(GameEngine engine, params IEnumerable<IInstaller> overrides)
     {
         using var scope = engine.Loop.Enter();
-        GameComposition.Start(engine, IsDebug, [new LocalServicesInstaller(Settings), .. overrides]);
+        GameComposition.Start(engine, IsDebug, [new LocalServicesInstaller(Settings, Locale), .. overrides]);
     }
 }

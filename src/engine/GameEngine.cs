@@ -78,7 +78,7 @@ public sealed class GameEngine : IDisposable
     public void Step()
     {
         using var scope = Loop.Enter();
-        Input.BeginFrame();
+        Input.BeginFrame(Ports.Clock.Uptime.TotalSeconds);
         Loop.BeginFrame();
         Log.Guard(_pointerEvents, static events => events.Dispatch());
         Components.StartNew();

@@ -25,9 +25,12 @@ public static class Player
 
         public int Lives => game.Saved<ValuableStorage<CurrencyType>>().GetAmount(CurrencyType.Life);
 
-        /// <summary>Whether the lobby or an episode is on view, with no overlay over it and no switch under way.</summary>
+        /// <summary>
+        /// Whether the lobby or an episode is on view, with no overlay over it and no switch under way, and has settled: it takes
+        /// presses.
+        /// </summary>
         public bool IsReady =>
-            game.Engine.Scenes.Persistent.FindInChildren<LoaderView>() is null
+            game.Engine.Scenes.Persistent.FindInChildren<LoaderView>() is null && !game.Engine.Input.IsSettling
             && (game.Resolve<IGameStateMachine>().CurrentState, game.Scene)
                 is (LobbySceneState, LobbySceneState.SceneName) or (GameSceneState, GameSceneState.SceneName);
 
@@ -86,7 +89,9 @@ public static class Player
     extension<TGame>(TGame game)
         where TGame : GameHost
     {
-        /// <summary>Clicks an object. Like a player, it first waits until nothing covers it, and scrolls it into view.</summary>
+        /// <summary>
+        /// Clicks an object. Like a player, it first waits until nothing covers it and the screen has settled, and scrolls it into view.
+        /// </summary>
         public TGame Tap(string path)
         {
             Node? target = null;
@@ -102,7 +107,7 @@ public static class Player
                     game.ScrollTowards(hidden);
                 }
 
-                return target is not null;
+                return target is not null && !game.Engine.Input.IsSettling;
             }
         }
 

@@ -3,11 +3,12 @@ using CodeBase.Ads;
 namespace TrinketTrail.Desktop;
 
 /// <summary>Binds the ports of a phone's services to their local implementations.</summary>
-internal sealed class LocalServicesInstaller(Settings settings) : IInstaller
+internal sealed class LocalServicesInstaller(Settings settings, StoreLocale locale) : IInstaller
 {
     public void InstallBindings(Binder binder)
     {
         binder.ByInterfacesAndSelf<LocalPublisherKit>();
+        binder.Instance(locale);
         binder.ByInterfacesAndSelf<LocalStore>();
         binder.ByInterfacesAndSelf<LocalAnalyticsKit>();
         binder.ByInterfacesAndSelf<LocalNotificationCenter>();

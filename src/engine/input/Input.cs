@@ -35,6 +35,9 @@ public sealed class Input
     private float _pendingWheel;
     private long? _holder;
     private bool _isHidden;
+    private bool _isRefused;
+    private double _now;
+    private double _settlesAt;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -56,12 +59,16 @@ public sealed class Input
     /// <summary>The capture that has the input now: the latest one.</summary>
     internal InputCapture? Captor => _captures.Count > 0 ? _captures[^1] : null;
 
-    // What happened, whether or not a capture hides it.
-    internal bool RawWentDown { get; private set; }
+    // What happened, whether or not a capture hides it; a press on a screen that is still settling never happened.
+    internal bool RawWentDown => _wentDown && !_isRefused;
 
-    internal bool RawIsHeld => _holder is not null;
+    internal bool RawIsHeld => _holder is not null && !_isRefused;
 
-    internal bool RawWentUp { get; private set; }
+    internal bool RawWentUp => _wentUp && !_isRefused;
+
+    private bool _wentDown;
+
+    private bool _wentUp;
 
     internal float RawWheel { get; private set; }
 
@@ -78,6 +85,23 @@ public sealed class Input
         return _captures[^1];
     }
 
+    /// <summary>
+    /// Says that the screen has just changed under the pointer: a window came or went, or a new scene showed. A press under way
+    /// and every press that begins within <see cref="SettleSeconds"/> reach nothing, so that the rest of a double-click, or
+    /// clicks that came too quickly, don't act on what the player has not seen yet.
+    /// </summary>
+    public void Settle()
+    {
+        _settlesAt = Math.Max(_settlesAt, _now + SettleSeconds);
+        _isRefused |= _holder is not null;
+    }
+
+    /// <summary>Whether a press that began now would reach nothing, because the screen has only just changed.</summary>
+    public bool IsSettling => _now < _settlesAt;
+
+    /// <summary>How long a fresh screen takes no press: about the time in which a double-click ends.</summary>
+    public const double SettleSeconds = 0.4;
+
     public void PostMouse(PointerAction action, Vector2 position) => _pending.Enqueue((MouseId, action, position));
 
     public void PostTouch(long finger, PointerAction action, Vector2 position) => _pending.Enqueue((finger, action, position));
@@ -90,11 +114,13 @@ public sealed class Input
 
     internal void Release(InputCapture capture) => _captures.Remove(capture);
 
-    internal void BeginFrame()
+    /// <param name="now">The unscaled time of the frame, in seconds.</param>
+    internal void BeginFrame(double now)
     {
+        _now = now;
         // The click or key that ends a capture stays hidden for the rest of its frame, and a held press until it is over.
         _isHidden = Captor is not null || (_isHidden && RawIsHeld);
-        RawWentDown = RawWentUp = false;
+        _wentDown = _wentUp = false;
         (RawWheel, _pendingWheel) = (_pendingWheel, 0);
         _keys.Clear();
         foreach (var key in _pendingKeys)
@@ -109,7 +135,7 @@ public sealed class Input
         }
 
         // A press or release ends the frame's share, so that each is seen for one frame and at the place where it happened.
-        while (!RawWentDown && !RawWentUp && _pending.TryDequeue(out var change))
+        while (!_wentDown && !_wentUp && _pending.TryDequeue(out var change))
         {
             if (change.Id != MouseId)
             {
@@ -142,7 +168,8 @@ public sealed class Input
         if (action == PointerAction.Press && _holder is null)
         {
             _holder = id;
-            RawWentDown = true;
+            _wentDown = true;
+            _isRefused = IsSettling;
             MousePresent = id == MouseId;
         }
 
@@ -154,7 +181,7 @@ public sealed class Input
         if (action == PointerAction.Release && id == _holder)
         {
             _holder = null;
-            RawWentUp = true;
+            _wentUp = true;
         }
     }
 }

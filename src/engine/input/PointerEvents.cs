@@ -79,6 +79,11 @@ public sealed class PointerEvents
         {
             Release();
         }
+        else if (_pressed is not null || _clicked is not null || _dragged is not null)
+        {
+            // The press under way was called off.
+            EndGesture();
+        }
 
         if (_input.RawWheel != 0)
         {

@@ -43,6 +43,28 @@ public sealed class PointerTests : CanvasFixture
     }
 
     [Fact]
+    public void A_settling_screen_calls_off_the_press_under_way_and_takes_none_for_a_moment()
+    {
+        var button = CountingButton(Sized(200, 200).With(new Box()));
+        Show(button);
+
+        Host.Press(Middle);
+        Host.Engine.Input.Settle();
+        Host.Step();
+        Assert.False(button.IsPressed);
+        Host.Release(Middle);
+        Host.RunSeconds(Input.SettleSeconds - 0.1);
+        Host.Tap(Middle);
+        Assert.Equal(0, _clicks);
+
+        Host.RunSeconds(0.1);
+        Assert.False(Host.Engine.Input.IsSettling);
+        Host.Tap(Middle);
+        Host.Tap(Middle);
+        Assert.Equal(2, _clicks);
+    }
+
+    [Fact]
     public void A_disabled_button_swallows_the_click()
     {
         var inner = CountingButton(Sized(200, 200).With(new Box()));

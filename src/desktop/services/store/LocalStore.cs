@@ -1,17 +1,18 @@
 using System.Globalization;
+using CodeBase.GameCore;
+using CodeBase.Valuables;
 using Services.IAP;
 
 namespace TrinketTrail.Desktop;
 
 /// <summary>
-/// A store that charges nothing and sells at the catalogue's prices. A purchase is on disk before the game hears of it, and is
+/// A store that charges nothing and sells at the catalogue's prices, in the currency of the player's region. A purchase is on disk before the game hears of it, and is
 /// delivered at every start, and every few seconds, until the game answers that it is complete.
 /// </summary>
 public sealed class LocalStore(
-    IIAPProductProvider priceList, Application application, SceneManager scenes, FrameLoop loop, Waits wait, IClock clock)
+    IIAPProductProvider priceList, StoreLocale locale, Application application, SceneManager scenes, FrameLoop loop, Waits wait, IClock clock)
     : IStore, IStoreController
 {
-    private const string Currency = "USD";
     private const double RedeliverySeconds = 10;
 
     private IReadOnlyList<ProductDefinition> _definitions = [];
@@ -44,7 +45,7 @@ public sealed class LocalStore(
         }
 
         _isAsking = true;
-        var dialog = StoreDialog.Build(Describe(productId, null), isBought => loop.Post(() => Conclude(productId, isBought)));
+        var dialog = StoreDialog.Build(Describe(productId, null), locale, isBought => loop.Post(() => Conclude(productId, isBought)));
         dialog.SetParent(scenes.Persistent);
     });
 
@@ -122,11 +123,25 @@ public sealed class LocalStore(
 
     private StoreProduct Describe(string productId, StoreTransaction? purchase)
     {
-        var title = CultureInfo.InvariantCulture.TextInfo.ToTitleCase(productId.Replace('_', ' '));
-        return new(productId, title, Currency, (decimal)priceList.GetProduct(productId).PriceUSD)
+        var product = priceList.GetProduct(productId);
+        return new(productId, TitleOf(product), locale.Currency, (decimal)product.PriceUSD)
         {
             TransactionId = purchase?.Id,
             Receipt = purchase is null ? null : ServiceJson.Indented(purchase),
         };
     }
+
+    /// <summary>The name that the store lists a product by: what it gives, when that is one thing, as in "1,200 Coins".</summary>
+    private static string TitleOf(GameProduct product) => product.Rewards.ToList() switch
+    {
+        [RewardCurrency { CurrencyType: CurrencyType.Coin } coins] => Counted(coins.Value, "Coin", "Coins"),
+        [RewardCurrency { CurrencyType: CurrencyType.Life } lives] => Counted(lives.Value, "Life", "Lives"),
+        [RewardBooster { BoosterType: var booster } boosters] =>
+            Counted(boosters.Value, $"{booster}", booster == BoosterType.Compass ? "Compasses" : $"{booster}s"),
+        [RewardNoAds] => "No Ads",
+        _ => CultureInfo.InvariantCulture.TextInfo.ToTitleCase(product.Id.Replace('_', ' ')),
+    };
+
+    private static string Counted(int amount, string one, string many) =>
+        string.Create(CultureInfo.InvariantCulture, $"{amount:N0} {(amount == 1 ? one : many)}");
 }

@@ -12,12 +12,12 @@ public sealed class StoreDialog(Button buy, Button cancel, Action<bool> answer) 
 
     private bool _hasAnswered;
 
-    public static Node Build(StoreProduct product, Action<bool> answer)
+    public static Node Build(StoreProduct product, StoreLocale locale, Action<bool> answer)
     {
         var (buy, cancel) = (Button("Buy", Theme.Primary), Button("Cancel", Theme.Danger));
         var offer = Card(
             Label(product.LocalizedTitle, Theme.ButtonTextSize).Inked(),
-            Label($"{product.IsoCurrencyCode} {product.LocalizedPrice:F2}", Theme.TitleSize).Inked());
+            Label(locale.Format(product.LocalizedPrice), Theme.TitleSize).Inked());
         var note = Paragraph("This is a test store. Nothing is charged.", Theme.SmallTextSize).Tinted(Theme.Sky);
         var dialog = DialogFrame(Title("Test store"), close: null, offer.Spaced(8), note, Row(cancel, buy));
         var canvas = RootCanvas(nameof(StoreDialog), SortingLayer.Top, Solid(Color.Black.WithAlpha(0.5f)).Fill(), dialog);

@@ -27,6 +27,10 @@ public sealed class LivesService : ILivesService, IFullLivesTimeProvider, IIniti
     private readonly IUserDataProvider<ValuableStorage<CurrencyType>> _currencies;
     private readonly IServerTimeProvider _serverTime;
     private readonly Waits _wait;
+    private readonly FrameLoop _loop;
+
+    // When, in this run's unscaled seconds, a refill began that waits for the server's time; none if it began in an earlier run.
+    private double? _unsyncedStart;
 
     public LivesService(
         ISaveTriggerProvider saveTrigger,
@@ -34,9 +38,11 @@ public sealed class LivesService : ILivesService, IFullLivesTimeProvider, IIniti
         IMessageBrokerService broker,
         IUserDataProvider<ValuableStorage<CurrencyType>> currencies,
         IServerTimeProvider serverTime,
-        Waits wait)
+        Waits wait,
+        FrameLoop loop)
     {
         (_saveTrigger, _model, _broker, _currencies, _serverTime, _wait) = (saveTrigger, model, broker, currencies, serverTime, wait);
+        _loop = loop;
 
         // This message comes before the stage that starts the service.
         _subscriptions.Add(broker.Receive<EpisodeUncountedLostMessage>().Subscribe(_ =>
@@ -64,7 +70,9 @@ public sealed class LivesService : ILivesService, IFullLivesTimeProvider, IIniti
         // With more than the maximum nothing is to come back yet, and with fewer the refill is already running.
         if (MissingLives == 0)
         {
-            _model.Data.LastUpdateServerTime = _serverTime.IsSynced.CurrentValue ? _serverTime.ServerTime : StartsWhenSynced;
+            var isSynced = _serverTime.IsSynced.CurrentValue;
+            _model.Data.LastUpdateServerTime = isSynced ? _serverTime.ServerTime : StartsWhenSynced;
+            _unsyncedStart = isSynced ? null : _loop.UnscaledTime;
         }
 
         Change(-1);
@@ -104,9 +112,15 @@ public sealed class LivesService : ILivesService, IFullLivesTimeProvider, IIniti
         var now = _serverTime.ServerTime;
         if (_model.Data.LastUpdateServerTime == StartsWhenSynced || _serverTime.IsFarAhead(_model.Data.LastUpdateServerTime))
         {
-            _model.Data.LastUpdateServerTime = now;
+            // A refill that began in this run, before the sync, counts from its loss and not from the sync.
+            var waited = _model.Data.LastUpdateServerTime == StartsWhenSynced && _unsyncedStart is { } start
+                ? TimeSpan.FromSeconds(Math.Max(_loop.UnscaledTime - start, 0))
+                : TimeSpan.Zero;
+            _model.Data.LastUpdateServerTime = now - waited;
             _saveTrigger.RequestSave();
         }
+
+        _unsyncedStart = null;
 
         var missing = MissingLives;
         _isTicking.Value = missing > 0;

@@ -12,7 +12,7 @@ public interface ILoaderOverlayService
 }
 
 /// <inheritdoc cref="ILoaderOverlayService"/>
-public sealed class LoaderOverlayService(Context context, Resources resources) : ILoaderOverlayService
+public sealed class LoaderOverlayService(Context context, Resources resources, Input input) : ILoaderOverlayService
 {
     public const string RESOURCES_LOADER_ADDRESS = "Prefabs/LoaderWithCamera";
 
@@ -26,7 +26,14 @@ public sealed class LoaderOverlayService(Context context, Resources resources) :
         _view?.Node.Active = true;
     }
 
-    public void Hide() => _view?.Node.Active = false;
+    public void Hide()
+    {
+        if (_view is { Node.Active: true })
+        {
+            _view.Node.Active = false;
+            input.Settle();
+        }
+    }
 
     public void ShowFailure()
     {

@@ -10,8 +10,11 @@ public interface ITouchLocker
     void Unlock();
 }
 
-/// <summary>An invisible canvas over the whole game that takes the pointer while it is locked.</summary>
-public sealed class TouchLockerCanvas(Resources resources, SceneManager scenes) : ITouchLocker
+/// <summary>
+/// An invisible canvas over the whole game that takes the pointer while it is locked. What it uncovers has just changed, so it
+/// lets the screen settle before the pointer acts on it.
+/// </summary>
+public sealed class TouchLockerCanvas(Resources resources, SceneManager scenes, Input input) : ITouchLocker
 {
     public const string Path = "UIManagement/TouchLocker";
 
@@ -28,5 +31,12 @@ public sealed class TouchLockerCanvas(Resources resources, SceneManager scenes) 
 
     public void Lock() => _canvas.TakesPointer = true;
 
-    public void Unlock() => _canvas.TakesPointer = false;
+    public void Unlock()
+    {
+        if (_canvas.TakesPointer)
+        {
+            _canvas.TakesPointer = false;
+            input.Settle();
+        }
+    }
 }

@@ -66,6 +66,29 @@ public sealed class LivesTests
         Assert.Equal(5, Settled(game.Restart(TimeSpan.FromMinutes(2))).Lives);
     }
 
+    // Losses while the clock waited for the server once left the first life 3 min 26 s away.
+    [Fact]
+    public void Losses_while_the_clock_syncs_give_the_first_life_back_two_minutes_after_the_first_of_them()
+    {
+        using var game = new TestGame(new());
+        var web = (HttpTransport)game.Engine.Ports.Web;
+        web.IsCut = true;
+        var lives = game.Start().RunUntilReady().Resolve<ILivesService>();
+        var firstLoss = game.Engine.Loop.Time;
+        lives.ChargeLife();
+        game.RunSeconds(33);
+        lives.ChargeLife();
+        game.RunSeconds(50);
+        Assert.Equal((3, false), (game.Lives, game.Shows("LivesTimer")));
+
+        web.IsCut = false;
+        game.RunUntil(() => game.Lives == 4, 120);
+        var firstLife = game.Engine.Loop.Time;
+        Assert.Equal(120, firstLife - firstLoss, 1.5);
+        game.RunUntil(() => game.Lives == 5, 130);
+        Assert.Equal(120, game.Engine.Loop.Time - firstLife, 1.5);
+    }
+
     [Fact]
     public void A_loss_left_pending_costs_one_life_once()
     {

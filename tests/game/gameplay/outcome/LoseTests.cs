@@ -102,5 +102,35 @@ public sealed class LoseTests
         Assert.IsType(isFreedMeanwhile ? typeof(WindowPause) : typeof(WindowOutOfSlots), Assert.Single(game.All<BaseWindow>()));
     }
 
+    // On a desktop people double-click out of habit, or click again while a window is on its way.
+    [Theory]
+    [InlineData("Restart", "Confirm", 4, 6, 0.08)]
+    [InlineData("Restart", "Confirm", 4, 2, 0.12)]
+    [InlineData("Home", "WindowConfirmLoseLife/Close", 5, 6, 0.08)]
+    [InlineData(null, "Resume", 5, 6, 0.08)]
+    public void Quick_clicks_on_a_button_that_closes_a_window_act_once_and_not_on_the_field_beneath(
+        string? opener, string button, int livesAfter, int clicks, double interval)
+    {
+        using var game = Playing();
+        game.Tap("Pause");
+        if (opener is not null)
+        {
+            game.Tap(opener);
+        }
+
+        game.RunUntil(() => game.Shows(button) && game.CanTap(game.Find(button)) && !game.Engine.Input.IsSettling);
+        var point = game.ScreenPointOf(game.Find(button));
+        var (finds, wrongTaps) = (game.Hear<MessageItemFound>(), game.Hear<MessageWrongTap>());
+        for (var i = 0; i < clicks; i++)
+        {
+            game.Tap(point);
+            game.RunSeconds(interval);
+        }
+
+        game.RunUntilReady().RunSeconds(1);
+        Assert.Equal((livesAfter, 0, 0), (game.Lives, finds.Count, wrongTaps.Count));
+        Assert.Empty(game.PanelIcons);
+    }
+
     private static TestGame Playing(SavedGame? saved = null) => TestGame.InEpisode("pirate_island", 8, saved);
 }

@@ -197,7 +197,8 @@ public sealed class LosingWindowTests
         }
         else
         {
-            game.Tap("Pause").Tap("Home").Tap("Confirm");
+            // The panel is still stuck, so its window soon comes back: give up before it does.
+            game.Resolve<IConfirmLoseCommandFactory>().Create<ConfirmExitCommand>(ExitReason.GiveUp, chargeLife: true).Execute();
         }
 
         Assert.Equal(lives, game.Restart().Lives);

@@ -119,6 +119,7 @@ public sealed class TutorialTests
         bot.PlayUntil(() => bot.Pupil.Lesson?.ID == "undo_use");
 
         // The player need not try the booster: a tap anywhere ends its lesson.
+        game.RunUntil(() => !game.Engine.Input.IsSettling);
         game.Tap(game.ScreenPointOf(game.Find("TotalGoal")));
         game.Step();
         Assert.False(game.Resolve<ITutorialIsShownProvider>().IsShown);

@@ -63,7 +63,7 @@ public sealed class AnalyticsTests
         Assert.Equal([Trade(Coins(150), Boosters("magnet", 3)), Trade(Coins(50), Nothing)], Reports(game, "economy").Take(2));
         Assert.Equal(["{amount:500}", "{amount:350}", "{amount:300}", "{amount:500}", "{amount:525}"], Reports(game, "soft_currency"));
         Assert.StartsWith(
-            "{purchase_name:Coins Small,spent:{items:[],real_currency:{currency:USD,amount:0.99},virtual_currencies:[]},"
+            "{purchase_name:200 Coins,spent:{items:[],real_currency:{currency:USD,amount:0.99},virtual_currencies:[]},"
             + $"received:{Coins(200)},location:General,product_id:coins_small,transaction_id:test-",
             Assert.Single(Reports(game, "in_app_purchase")));
         Assert.Equal(["{placement:daily_reward,network:unknown}"], Reports(game, "rewarded_video_show"));

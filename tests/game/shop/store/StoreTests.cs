@@ -27,6 +27,29 @@ public sealed class StoreTests
         Assert.DoesNotContain(Success, next.Texts);
     }
 
+    [Theory]
+    [InlineData("en_US.UTF-8", "USD", "$0.99")]
+    [InlineData("de_DE.UTF-8", "EUR", "0,99\u00A0€")]
+    public void The_test_store_lists_a_product_by_what_it_gives_at_a_price_in_the_players_currency(
+        string locale, string currency, string price)
+    {
+        using var game = new TestGame(new()).Start(binder => binder.Instance(StoreLocale.Parse(locale))).Boot().Tap("Shop");
+        Assert.Equal($"{currency} 0.99", game.TextOf("coins_small/Price"));
+
+        game.Tap("coins_small/Price").RunFrames(2);
+        Assert.True(game.Shows("StoreDialog"));
+        Assert.Contains("200 Coins", game.Texts);
+        Assert.Contains(price, game.Texts);
+        game.Tap("StoreDialog/Buy").RunFrames(2);
+
+        Assert.Equal(300, game.Coins);
+        Assert.Equal(
+            [("remove_ads", "No Ads"), ("starter_pack", "Starter Pack"), ("coins_small", "200 Coins"), ("coins_medium", "1,200 Coins"),
+                ("coins_large", "3,000 Coins")],
+            game.Resolve<LocalStore>().Products.Select(product => (product.Id, product.LocalizedTitle)));
+        Assert.All(game.Resolve<LocalStore>().Products, product => Assert.Equal(currency, product.IsoCurrencyCode));
+    }
+
     [Fact]
     public void No_ads_hides_the_banner_and_its_card_for_good_and_comes_back_from_the_receipt()
     {
