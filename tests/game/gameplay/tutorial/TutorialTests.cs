@@ -92,6 +92,7 @@ public sealed class TutorialTests
         var button = game.Find("Boosters/Compass");
         Assert.False(game.CanTap(button));
 
+        game.RunUntil(() => !game.Engine.Input.IsSettling);
         game.Tap(game.ScreenPointOf(button));
         game.Step();
         Assert.Contains("compass_use", Completed(game));
