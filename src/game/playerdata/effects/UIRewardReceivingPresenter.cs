@@ -58,15 +58,3 @@ public sealed class UIRewardReceivingPresenter(
         await particles.PlayFlyReceive(view.RectTransform, shown.Position, destination, sprite);
     }
 }
-
-public interface IRewardReceivingPresenterFactory
-{
-    UIRewardReceivingPresenter Create(IUIRewardReceivingView rewardReceivingView, RewardReceivingModel model);
-}
-
-/// <summary>Makes a presenter for each show.</summary>
-public sealed class RewardReceivingPresenterFactory(Context container) : IRewardReceivingPresenterFactory
-{
-    public UIRewardReceivingPresenter Create(IUIRewardReceivingView rewardReceivingView, RewardReceivingModel model) =>
-        container.Instantiate<UIRewardReceivingPresenter>(rewardReceivingView, model);
-}

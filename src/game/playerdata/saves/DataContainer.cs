@@ -47,7 +47,7 @@ public interface IProgressMigratable<in T>
 public abstract class DataContainer<T> : IInitializable, IDisposable, IDefaultProvider, IUserDataProvider<T>
     where T : class, new()
 {
-    private readonly Subject<Unit> _onDataChanged = new();
+    private readonly Subject<Unit> _onDataLengthChanged = new();
     private readonly Subject<Unit> _onDataOverride = new();
 
     [JsonProperty]
@@ -61,7 +61,7 @@ public abstract class DataContainer<T> : IInitializable, IDisposable, IDefaultPr
 
     public string SerializedData => JsonConvert.SerializeObject(this);
 
-    public Observable<Unit> OnDataChanged => _onDataChanged;
+    public Observable<Unit> OnDataChanged => _onDataLengthChanged;
 
     public Observable<Unit> OnDataOverride => _onDataOverride;
 
@@ -95,7 +95,7 @@ public abstract class DataContainer<T> : IInitializable, IDisposable, IDefaultPr
     public virtual void Dispose()
     {
         Subscriptions.Dispose();
-        _onDataChanged.Dispose();
+        _onDataLengthChanged.Dispose();
     }
 
     protected virtual void Override(T? model) => Data = model ?? new();
@@ -107,7 +107,7 @@ public abstract class DataContainer<T> : IInitializable, IDisposable, IDefaultPr
     {
     }
 
-    protected virtual void OnDataChangedHandler() => _onDataChanged.OnNext(Unit.Default);
+    protected virtual void OnDataChangedHandler() => _onDataLengthChanged.OnNext(Unit.Default);
 
     private static InvalidCastException CastError(object? value) => new($"Can't cast {value?.GetType().Name ?? "null"} to {typeof(T).Name}");
 }

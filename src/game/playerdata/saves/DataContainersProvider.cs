@@ -89,9 +89,3 @@ public sealed class DataContainersProvider : IDataContainersProvider
         return container;
     }
 }
-
-/// <summary>Makes the root by reading the stored document.</summary>
-public sealed class DataContainersProviderFactory(IDataSerializationService storage)
-{
-    public DataContainersProvider Create() => storage.Deserialize("");
-}

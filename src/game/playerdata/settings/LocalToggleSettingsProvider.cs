@@ -84,7 +84,8 @@ public sealed class LocalToggleSettingsProvider : ILocalToggleSettingsProvider
         Save();
     }
 
-    private void Save() => _entry.Write(_settings);
+    /// <summary>Writes all the switches, replacing what the entry held.</summary>
+    public void Save() => _entry.Write(_settings);
 }
 
 public sealed class LocalSettingsInstaller : IInstaller

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using CodeBase.GameCore;
 using CodeBase.UserData;
@@ -21,6 +22,9 @@ public interface IValuableStorage
 public sealed class ValuableStorage<T> : IValuableStorage, IRepairable
     where T : struct, Enum
 {
+    private const string CreatedByChangeWarning = "Valuable {0} {1} does not exist. {2} method has called instead.";
+    private const string CreatedByReadWarning = "Valuable {0} {1} does not exist. {2} method has called.";
+
     private readonly Subject<(T type, int count)> _onValuableChanged = new();
 
     [JsonProperty("amounts", ItemConverterType = typeof(ReactivePropertyConverter<int>))]
@@ -43,7 +47,7 @@ public sealed class ValuableStorage<T> : IValuableStorage, IRepairable
         if (!_amounts.TryGetValue(Number(valuable), out var entry))
         {
             AddNewValuable(valuable, amount);
-            Log.Current?.Warning($"{MissingKindWarning(valuable)} instead.");
+            WarnCreated(CreatedByChangeWarning, valuable);
         }
         else if (int.CreateSaturating((long)entry.Value + amount) is >= 0 and var changed)
         {
@@ -87,8 +91,8 @@ public sealed class ValuableStorage<T> : IValuableStorage, IRepairable
 
     private static int Number(T valuable) => Unsafe.BitCast<T, int>(valuable);
 
-    private static string MissingKindWarning(T valuable) =>
-        $"Valuable {typeof(T).Name} {valuable} does not exist. {nameof(AddNewValuable)} method has called";
+    private static void WarnCreated(string format, T valuable) =>
+        Log.Current?.Warning(string.Format(CultureInfo.InvariantCulture, format, typeof(T).Name, valuable, nameof(AddNewValuable)));
 
     private static T? OwnKind(Enum valuable)
     {
@@ -108,7 +112,7 @@ public sealed class ValuableStorage<T> : IValuableStorage, IRepairable
         if (!HasValuable(valuable))
         {
             AddNewValuable(valuable, 0);
-            Log.Current?.Warning($"{MissingKindWarning(valuable)}.");
+            WarnCreated(CreatedByReadWarning, valuable);
         }
 
         return _amounts[Number(valuable)];

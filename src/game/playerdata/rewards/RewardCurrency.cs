@@ -1,0 +1,9 @@
+namespace CodeBase.Valuables;
+
+/// <summary>An amount of a currency, given or asked as a price.</summary>
+public sealed class RewardCurrency(CurrencyType currencyType, int value) : AReward(value)
+{
+    public CurrencyType CurrencyType => currencyType;
+
+    public override string ToString() => $"{nameof(RewardCurrency)}, {nameof(CurrencyType)}: {CurrencyType}; Value: {Value}";
+}
