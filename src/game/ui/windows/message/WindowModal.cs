@@ -36,7 +36,7 @@ public sealed class WindowModal : PayloadWindow<ModalWindowPayload>
 {
     private INetworkStatusProvider _networkStatusProvider = null!;
     private IModalWindowOpener _modalWindowOpener = null!;
-    private IDisposable? _clicks;
+    private CompositeDisposable _disposable = [];
 
     public ModalWindowView View { get; set; } = null!;
 
@@ -58,8 +58,10 @@ public sealed class WindowModal : PayloadWindow<ModalWindowPayload>
 
     protected override void OnOpening(ModalWindowPayload payload)
     {
+        _disposable = [];
+        base.OnOpening(payload);
         SetupView(payload);
-        _clicks = View.AcceptButton.UIComponent.Clicked.Subscribe(_ => OnAcceptBehaviour(payload));
+        View.AcceptButton.UIComponent.Clicked.Subscribe(_ => OnAcceptBehaviour(payload)).AddTo(_disposable);
         View.AcceptButton.ShowAfterAsync(payload.AcceptDelaySeconds).Forget();
         if (payload.HideCloseButton)
         {
@@ -69,8 +71,9 @@ public sealed class WindowModal : PayloadWindow<ModalWindowPayload>
 
     protected override void OnClosed()
     {
-        _clicks?.Dispose();
+        _disposable.Dispose();
         View.AcceptButton.Dispose();
+        base.OnClosed();
     }
 
     private void SetupView(ModalWindowPayload payload) => View.ContentText.Value = payload.ContentKey;
