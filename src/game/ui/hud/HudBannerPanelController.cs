@@ -38,7 +38,8 @@ public sealed class HudBannerPanelController : IDisposable
     {
         var pixels = _banner.CurrentBannerPixelsHeight();
         _log.Info(logPrefix + pixels);
-        var units = _hud.RootCanvasHeight * pixels / _hud.Engine.Screen.SafeArea.Height;
+        var usablePixels = _hud.Engine.Screen.Height - _hud.UnsafeAreaTopHeightPixels - _hud.UnsafeAreaBottomHeightPixels;
+        var units = _hud.RootCanvasHeight * pixels / usablePixels;
         _log.Info("[Banner HudBannerPanelController bannerHeightUnits " + units);
         if (units > _hud.BannerUnitsHeight)
         {

@@ -1,8 +1,10 @@
 namespace CodeBase.Utils;
 
-/// <summary>Copies of a vector with one coordinate changed.</summary>
+/// <summary>Copies of a colour or a vector with one component changed.</summary>
 public static class Extensions
 {
+    public static Color WithAlpha(Color color, float alpha) => color with { A = alpha };
+
     public static Vector2 WithX(this Vector2 v, float x) => v with { X = x };
 
     public static Vector3 WithX(this Vector3 v, float x) => v with { X = x };

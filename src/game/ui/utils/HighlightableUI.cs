@@ -8,17 +8,6 @@ public interface IHighlightable
     void UnHighlight();
 }
 
-public interface IHighlightableFactory
-{
-    IHighlightable CreateUI(Node gameObject);
-}
-
-/// <summary>Wraps an object anew for every caller.</summary>
-public sealed class HighlightableFactory : IHighlightableFactory
-{
-    public IHighlightable CreateUI(Node gameObject) => new HighlightableUI(gameObject);
-}
-
 /// <summary>Lifts an object of a canvas through a nested canvas: its own, or one that is lent to it meanwhile.</summary>
 public sealed class HighlightableUI(Node target) : IHighlightable
 {

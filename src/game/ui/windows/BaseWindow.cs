@@ -128,34 +128,6 @@ public abstract class BaseWindow : Component
     }
 }
 
-/// <summary>A window that is opened without data.</summary>
-public abstract class Window : BaseWindow
-{
-    public void Open(Action? onComplete)
-    {
-        OnOpening();
-        PlayOpening(onComplete);
-    }
-
-    protected virtual void OnOpening()
-    {
-    }
-}
-
-/// <summary>A window that is opened with a payload.</summary>
-public abstract class PayloadWindow<TPayload> : BaseWindow
-{
-    public void Open(TPayload payload, Action? onComplete)
-    {
-        OnOpening(payload);
-        PlayOpening(onComplete);
-    }
-
-    protected virtual void OnOpening(TPayload payload)
-    {
-    }
-}
-
 /// <summary>The lengths of a window's animations in seconds; 0 for a window without any.</summary>
 public static class WindowExtensions
 {

@@ -52,7 +52,7 @@ public sealed class WindowsFactory(
     {
         var node = new RectNode(nameof(Darken)).ToFullScreenRect();
         node.SetParent(WindowsRoot);
-        node.SiblingIndex = WindowsRoot.Children.Count - 2;
+        node.SiblingIndex = Math.Max(0, WindowsRoot.Children.Count - 2);
         return node.Add(new Darken());
     }
 

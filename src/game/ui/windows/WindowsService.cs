@@ -82,16 +82,15 @@ public sealed class WindowsService : IWindowsService
         var window = BeginClosingTopmost();
         window.Close(() =>
         {
-            EndClosing(window);
-
             // Another window may be on its way in or out by now, and a button of it could be paid for without closing it.
-            if (!IsWindowClosing && !_windowOpening)
+            if (!_windowOpening && _windowsClosing.All(closing => closing == window))
             {
                 _touchLocker.Unlock();
             }
 
-            // A game that is paused for the window must hear of its closing even if the callback fails.
+            // The callback still sees the window as closing. A game that is paused for it must hear of its closing even if the callback fails.
             _log.Guard(() => onClosed?.Invoke());
+            EndClosing(window);
             AnnounceClosed(window);
         });
     }

@@ -40,7 +40,8 @@ public sealed class WindowStackTests : WindowsFixture
         Expect("begin closing", "opened", "message opening", "closing finished", "message closed", "hook closed", "opening finished");
         Assert.Equal(["Darken", "Plain"], Layers);
 
-        Windows.CloseTopmostWindow(() => _heard.Add("callback"));
+        // Until the callback has run, the window still counts as closing.
+        Windows.CloseTopmostWindow(() => _heard.Add(Windows.AllClosedAndNotOpening ? "callback after all closed" : "callback"));
         Expect("begin closing", "callback", "closing finished", "message all closed");
         Assert.Empty(Layers);
         Assert.Empty(Host.CrashReports);

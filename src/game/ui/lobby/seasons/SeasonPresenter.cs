@@ -48,8 +48,9 @@ public sealed class SeasonPresenter
         view.Locker.Node.Active = view.ButtonLock.Node.Active = episode is null;
         ShowBullets(season.EpisodesCount, episode);
 
-        view.ButtonPlay.Clicked.Subscribe(_ => Play()).AddTo(view);
-        view.ButtonLock.Clicked.Subscribe(_ => ShowUnlockText()).AddTo(view);
+        view.ButtonPlay.Clicked.Subscribe(_ => Play()).AddTo(view.CompositeDisposable);
+        view.ButtonLock.Clicked.Subscribe(_ => ShowUnlockText()).AddTo(view.CompositeDisposable);
+        _hideTimer.AddTo(view.CompositeDisposable);
     }
 
     public string SeasonID { get; }

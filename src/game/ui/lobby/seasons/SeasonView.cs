@@ -1,4 +1,5 @@
 using CodeBase.Utils;
+using R3;
 using static CodeBase.Utils.Kit;
 
 namespace CodeBase.Lobby.Views;
@@ -31,6 +32,9 @@ public sealed class SeasonView : Component
     /// <summary>The dot that is copied into <see cref="EpisodeBulletsContainer"/> once for each episode.</summary>
     public Template EpisodeBulletViewPrefab { get; } = new("Bullet", () => EpisodeBulletView.Build().Node);
 
+    /// <summary>The card's click and timer subscriptions, which end with it.</summary>
+    public CompositeDisposable CompositeDisposable { get; } = [];
+
     private SeasonView() => SeasonUnlockBubble = Bubble(withTail: false, SeasonUnlockText).Named("UnlockText").Wide(760);
 
     public static Node Build()
@@ -50,4 +54,6 @@ public sealed class SeasonView : Component
         // The padding is the room that the ribbon takes above the card.
         return Column(card).Padded(new Insets(0, 64, 0, 8)).With(view);
     }
+
+    protected override void OnDestroy() => CompositeDisposable.Dispose();
 }

@@ -5,30 +5,6 @@ using static CodeBase.Utils.Kit;
 
 namespace DravikUIManagement;
 
-/// <summary>What a message window says, and what accepting it takes and does.</summary>
-public sealed class ModalWindowPayload(string contentKey, Action? onAccept, Action? onDecline)
-{
-    /// <summary>A message has no title, so <paramref name="titleKey"/> is not kept.</summary>
-    public ModalWindowPayload(string titleKey, string contentKey, string acceptKey, string cancelKey, Action? onAccept, Action? onDecline)
-        : this(contentKey, onAccept, onDecline) => (AcceptKey, CancelKey) = (acceptKey, cancelKey);
-
-    public string ContentKey { get; } = contentKey;
-
-    public Action? OnAccept { get; set; } = onAccept;
-
-    public Action? OnDecline { get; } = onDecline;
-
-    public string AcceptKey { get; } = "confirm_btn";
-
-    public string CancelKey { get; } = "cancel_btn";
-
-    public float AcceptDelaySeconds { get; set; } = 2.7f;
-
-    public bool OnAcceptInternetRequired { get; set; } = true;
-
-    public bool HideCloseButton { get; set; }
-}
-
 public sealed record ModalWindowView(Text ContentText, DelayedUIButton AcceptButton);
 
 /// <summary>A short message with a button to accept it.</summary>
@@ -36,7 +12,7 @@ public sealed class WindowModal : PayloadWindow<ModalWindowPayload>
 {
     private INetworkStatusProvider _networkStatusProvider = null!;
     private IModalWindowOpener _modalWindowOpener = null!;
-    private IDisposable? _clicks;
+    private CompositeDisposable _disposable = [];
 
     public ModalWindowView View { get; set; } = null!;
 
@@ -58,8 +34,10 @@ public sealed class WindowModal : PayloadWindow<ModalWindowPayload>
 
     protected override void OnOpening(ModalWindowPayload payload)
     {
+        _disposable = [];
+        base.OnOpening(payload);
         SetupView(payload);
-        _clicks = View.AcceptButton.UIComponent.Clicked.Subscribe(_ => OnAcceptBehaviour(payload));
+        View.AcceptButton.UIComponent.Clicked.Subscribe(_ => OnAcceptBehaviour(payload)).AddTo(_disposable);
         View.AcceptButton.ShowAfterAsync(payload.AcceptDelaySeconds).Forget();
         if (payload.HideCloseButton)
         {
@@ -69,8 +47,9 @@ public sealed class WindowModal : PayloadWindow<ModalWindowPayload>
 
     protected override void OnClosed()
     {
-        _clicks?.Dispose();
+        _disposable.Dispose();
         View.AcceptButton.Dispose();
+        base.OnClosed();
     }
 
     private void SetupView(ModalWindowPayload payload) => View.ContentText.Value = payload.ContentKey;

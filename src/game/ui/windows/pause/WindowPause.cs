@@ -34,6 +34,3 @@ public sealed class WindowPause : Window
         Disposable.Dispose();
     }
 }
-
-/// <summary>The HUD's pause button.</summary>
-public sealed class ButtonSettingsGameplay : WindowOpenerButton<WindowPause>;

@@ -25,6 +25,3 @@ public sealed class WindowSettings : Window
             .With(new Box { Color = Theme.DeepBlue, CornerRadius = 40 }, toggle, new CanvasGroup(), new LocalToggleSettingView(type));
     }
 }
-
-/// <summary>The lobby's settings button.</summary>
-public sealed class ButtonSettingsLobby : WindowOpenerButton<WindowSettings>;

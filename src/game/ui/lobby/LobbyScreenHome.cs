@@ -1,0 +1,4 @@
+namespace CodeBase.Lobby;
+
+/// <summary>The season cards.</summary>
+public sealed class LobbyScreenHome : LobbyScreenPayloaded<LobbyScreenEmptyPayload>;

@@ -1,0 +1,6 @@
+namespace DravikUIManagement;
+
+public interface IWindowsLoader
+{
+    Task LoadWindowPrefabs();
+}
