@@ -169,6 +169,21 @@ public sealed class OfferTests
         void Press(PurchaseModel model) => model.BindViewModel(game.Resolve<PurchaseViewModel>()).PurchaseRequest();
     }
 
+    [Fact]
+    public void The_view_model_factory_makes_a_new_view_model_that_works_each_time()
+    {
+        using var game = TestGame.InLobby(new() { Coins = 60, Boosters = 0 });
+        var factory = game.Resolve<Context>().Instantiate<PurchaseButtonViewModelFactory>();
+        var (first, second) = (factory.Create(), factory.Create());
+        Assert.NotSame(first, second);
+
+        var payment = PurchasePayment.CreateForCurrency(new RewardCurrency(CurrencyType.Coin, 50));
+        var offer = new PurchaseModel(payment, PurchaseReward.Create(new RewardBooster(1, BoosterType.Undo)));
+        Assert.Equal(PurchaseRequestResult.Currency, first.SetModel(offer).PurchaseRequest());
+        Assert.Equal(PurchaseRequestResult.None, second.SetModel(offer).PurchaseRequest());
+        Assert.Equal((10, 1), (game.Coins, game.StockOf(BoosterType.Undo)));
+    }
+
     private static bool IsEnabled(TestGame game, string card) => game.Find($"{card}/Claim").Get<Button>().Interactable;
 
     private static TimeSpan UntilMidnight(TestGame game) => game.Clock.UtcNow.Date.AddDays(1) - game.Clock.UtcNow;

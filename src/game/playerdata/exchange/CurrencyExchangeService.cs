@@ -1,16 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using CodeBase.UserData;
-using DataSheets;
 using R3;
 
 namespace CodeBase.Valuables;
-
-/// <summary>An offer of the shop: its rewards for a price.</summary>
-[SpreadSheet("Exchange", "A1", "Z1000")]
-public sealed class ExchangeSheetData : RewardableSheetData
-{
-    public required RewardCurrency Price { get; init; }
-}
 
 public interface IExchangeEvents
 {

@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using CodeBase.Ads.Rewarded;
 using CodeBase.Valuables;
-using Services.IAP;
 
 namespace CodeBase.Analytics;
 
@@ -45,10 +44,4 @@ public sealed class TekoAnalyticsFactoryProxy(Context container) : ITekoAnalytic
 
     public bool TryCreateReward(IEnumerable<IReward>? rewards, [NotNullWhen(true)] out AnalyticsReward? reward) =>
         (reward = rewards?.Any() == true ? ProductFactory.Create(rewards) : null) is not null;
-}
-
-/// <summary>Knows what a store product gives.</summary>
-public sealed class TekoAnalyticsIAPFactory(PurchaseConfigs purchaseConfigs)
-{
-    public IEnumerable<IReward> CreateRewards(string productID) => purchaseConfigs.GetProduct(productID).Rewards;
 }

@@ -85,12 +85,14 @@ public sealed class TekoAnalyticsProductFactory(Log log)
 
     public sealed class CoinsFactory(Log log) : Factory<RewardCurrency>(log)
     {
+        private readonly string _currencyType = "soft";
+
         public override AnalyticsProduct AddTo(AnalyticsProduct product, RewardCurrency reward) =>
             reward.CurrencyType == CurrencyType.Life ? product : Add(product, reward);
 
         protected override AnalyticsProduct Add(AnalyticsProduct product, RewardCurrency reward)
         {
-            product.VirtualCurrencies.Add(new($"{reward.CurrencyType}".ToAnalyticsParam(), "soft", reward.Value));
+            product.VirtualCurrencies.Add(new($"{reward.CurrencyType}".ToAnalyticsParam(), _currencyType, reward.Value));
             return product;
         }
     }

@@ -1,10 +1,4 @@
-using DataSheets;
-
 namespace CodeBase.Valuables.DailyRewards;
-
-/// <summary>A reward that a video earns once a day.</summary>
-[SpreadSheet("DailyRVRewards", "A1", "Z1000")]
-public sealed class DailyRVRewardSheetData : RewardableSheetData;
 
 /// <summary>The saved claims of the daily rewards.</summary>
 public sealed class DailyRVRewards

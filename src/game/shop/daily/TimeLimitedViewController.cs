@@ -25,12 +25,6 @@ public interface ITimeLimitedViewController : ITextButtonViewController
     void TryChangeState();
 }
 
-public interface ITimeLimitedViewControllerFactory
-{
-    ITimeLimitedViewController Create(
-        ITimeLimitedActionIsReadyProvider timeLimitedActionIsReadyProvider, ITextButtonViewController textButtonViewController);
-}
-
 /// <summary>Enables a button while its action is ready; otherwise it counts down to the server's midnight.</summary>
 public sealed class TimeLimitedViewController : ITimeLimitedViewController
 {
@@ -128,18 +122,4 @@ public sealed class TimeLimitedViewController : ITimeLimitedViewController
             Controller.SetText($"{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}");
         }
     }
-}
-
-/// <summary>Makes a controller for each limited button.</summary>
-public sealed class TimeLimitedViewControllerFactory(Context container) : ITimeLimitedViewControllerFactory
-{
-    public ITimeLimitedViewController Create(
-        ITimeLimitedActionIsReadyProvider timeLimitedActionIsReadyProvider, ITextButtonViewController textButtonViewController) =>
-        container.Instantiate<TimeLimitedViewController>(timeLimitedActionIsReadyProvider, textButtonViewController);
-}
-
-/// <summary>Binds what the once-a-day buttons need.</summary>
-public sealed class DailyRVRewardsInstaller : IInstaller
-{
-    public void InstallBindings(Binder binder) => binder.ByInterfacesAndSelf<TimeLimitedViewControllerFactory>();
 }

@@ -95,14 +95,3 @@ public sealed class PurchaseViewModel(
         _ => [.. args.Prepend(icon).Distinct()],
     };
 }
-
-public interface IPurchaseButtonViewModelFactory
-{
-    PurchaseViewModel Create();
-}
-
-/// <summary>For a user that needs more view models than its constructor is handed. Nothing binds it yet.</summary>
-public sealed class PurchaseButtonViewModelFactory(Context container) : IPurchaseButtonViewModelFactory
-{
-    public PurchaseViewModel Create() => container.Resolve<PurchaseViewModel>();
-}

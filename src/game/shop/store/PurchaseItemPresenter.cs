@@ -78,9 +78,15 @@ public sealed class PurchaseItemPresenter : IDisposable
 
     private void OnProductBought(GameProduct product)
     {
-        if (product == _product)
+        if (product != _product)
         {
-            _successMessage.Execute();
+            return;
+        }
+
+        _successMessage.Execute();
+        if (IsNoAdsCard)
+        {
+            Hide();
         }
     }
 }

@@ -21,20 +21,3 @@ public sealed class PurchaseItemView(string purchaseID, Button buttonBuy) : Comp
 
     protected override void OnDestroy() => CompositeDisposable.Dispose();
 }
-
-/// <summary>Gives each active card below it a presenter.</summary>
-public sealed class PurchaseItemsContainer : Component
-{
-    private Context _context = null!;
-
-    [Inject]
-    public void Construct(Context context) => _context = context;
-
-    protected override void Start()
-    {
-        foreach (var view in Node.AllInChildren<PurchaseItemView>().ToList())
-        {
-            _context.Instantiate<PurchaseItemPresenter>(view);
-        }
-    }
-}

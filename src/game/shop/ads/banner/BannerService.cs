@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 
 namespace CodeBase.Ads;
@@ -34,12 +35,13 @@ public sealed class BannerService(IAdMediation mediation, AdUnits units, Log log
 {
     private const float PhoneHeightUnits = 50;
     private const float TabletHeightUnits = 90;
-    private const int BackgroundRgb = 0x38B5FF;
+    private const string BackgroundColor = "#38B5FF";
 
     private readonly IBannerAds _ads = mediation.Banner;
     private readonly ReactiveProperty<bool> _isEnabled = new();
     private readonly ReactiveProperty<bool> _isInitialized = new();
     private readonly CompositeDisposable _callbacks = [];
+    private bool _initialized;
 
     public event Action? BannerLoadedWhenEnabled;
 
@@ -51,14 +53,19 @@ public sealed class BannerService(IAdMediation mediation, AdUnits units, Log log
 
     public void Initialize()
     {
-        if (_isInitialized.Value)
+        if (_initialized)
         {
             return;
         }
 
+        _initialized = true;
         _ads.SetExtraParameter(units.Banner, "adaptive_banner", "false");
         _ads.Create(units.Banner, BannerPosition.BottomCenter);
-        _ads.SetBackgroundColor(units.Banner, Color.FromRgb(BackgroundRgb));
+        if (TryParseColor(BackgroundColor, out var background))
+        {
+            _ads.SetBackgroundColor(units.Banner, background);
+        }
+
         _callbacks.Add(_ads.Loaded.Where(_ => _isEnabled.Value).Subscribe(_ => OnLoadedWhenEnabled()));
         _callbacks.Add(_ads.RevenuePaid.Subscribe(_ => BannerAdRevenuePaidEvent?.Invoke()));
         _isInitialized.Value = true;
@@ -83,6 +90,16 @@ public sealed class BannerService(IAdMediation mediation, AdUnits units, Log log
     public float BannerDefaultPixelsHeight() => (mediation.IsTablet ? TabletHeightUnits : PhoneHeightUnits) * mediation.ScreenDensity;
 
     public void Dispose() => _callbacks.Dispose();
+
+    // An opaque colour written as "#RRGGBB".
+    private static bool TryParseColor(string text, out Color color)
+    {
+        var rgb = 0u;
+        var isColor = text is ['#', _, _, _, _, _, _]
+            && uint.TryParse(text.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out rgb);
+        color = Color.FromRgb(rgb);
+        return isColor;
+    }
 
     private void OnLoadedWhenEnabled()
     {

@@ -44,16 +44,3 @@ public abstract class AExchangeRewardsView(Template claimableRewardViewPrefab, R
         }
     }
 }
-
-/// <summary>Boosters for coins.</summary>
-public sealed class ExchangeBoostersView(Template cardPrefab, RectNode parent) : AExchangeRewardsView(cardPrefab, parent)
-{
-    protected override IEnumerable<ExchangeSheetData> ExchangeSheetDatas() => RowsWhoseFirstReward(reward => reward is RewardBooster);
-}
-
-/// <summary>Lives for coins.</summary>
-public sealed class ExchangeLivesView(Template cardPrefab, RectNode parent) : AExchangeRewardsView(cardPrefab, parent)
-{
-    protected override IEnumerable<ExchangeSheetData> ExchangeSheetDatas() =>
-        RowsWhoseFirstReward(reward => reward.GetRewardEnumType().Equals(CurrencyType.Life));
-}
