@@ -16,22 +16,22 @@ public sealed class LoaderOverlayService(Context context, Resources resources) :
 {
     public const string RESOURCES_LOADER_ADDRESS = "Prefabs/LoaderWithCamera";
 
-    private ILoaderView? _view;
+    private ILoaderView? _loaderViewCached;
 
     public void Show()
     {
-        _view ??= resources.Load<Template>(RESOURCES_LOADER_ADDRESS) is { } template
+        _loaderViewCached ??= resources.Load<Template>(RESOURCES_LOADER_ADDRESS) is { } template
             ? context.InstantiateTemplate(template).Find<ILoaderView>()
             : null;
-        _view?.Node.Active = true;
+        _loaderViewCached?.Node.Active = true;
     }
 
-    public void Hide() => _view?.Node.Active = false;
+    public void Hide() => _loaderViewCached?.Node.Active = false;
 
     public void ShowFailure()
     {
         Show();
-        _view?.ShowFailure();
+        _loaderViewCached?.ShowFailure();
     }
 }
 
