@@ -15,17 +15,20 @@ public interface IAssetReferenceDatabase
 /// <inheritdoc cref="IAssetReferenceDatabase"/>
 public sealed class AssetReferenceDatabase : IAssetReferenceDatabase
 {
-    private readonly Dictionary<(string Name, Type Type), int> _counts = [];
+    private readonly Dictionary<string, int> _counts = [];
 
-    public IReadOnlyDictionary<(string Name, Type Type), int> AssetReferenceCount => _counts;
+    /// <summary>Keyed by the asset's name and the full name of its table type, joined with "_".</summary>
+    public IReadOnlyDictionary<string, int> AssetReferenceCount => _counts;
 
-    public void IncreaseRefCount(string name, Type type) => _counts[(name, type)] = GetRefCount(name, type) + 1;
+    public void IncreaseRefCount(string name, Type type) => _counts[Key(name, type)] = GetRefCount(name, type) + 1;
 
-    public void DecreaseRefCount(string name, Type type) => _counts[(name, type)] = Math.Max(GetRefCount(name, type) - 1, 0);
+    public void DecreaseRefCount(string name, Type type) => _counts[Key(name, type)] = Math.Max(GetRefCount(name, type) - 1, 0);
 
-    public void RemoveRefCount(string name, Type type) => _counts.Remove((name, type));
+    public void RemoveRefCount(string name, Type type) => _counts.Remove(Key(name, type));
 
-    public int GetRefCount(string name, Type type) => _counts.GetValueOrDefault((name, type));
+    public int GetRefCount(string name, Type type) => _counts.GetValueOrDefault(Key(name, type));
+
+    private static string Key(string name, Type type) => $"{name}_{type.FullName}";
 }
 
 public static class AssetReferenceDatabaseExtensions

@@ -21,6 +21,9 @@ public sealed class GameAssetsLoader(
 {
     private readonly Queue<GameAssetsHolder> _episodeHolders = [];
 
+    /// <summary>Dropped holders whose try-release kept content that was still looked up; the next exit lets it go for good.</summary>
+    private readonly List<GameAssetsHolder> _lingeringHolders = [];
+
     public Task Preload(IEpisodeSettings episodeSettings)
     {
         var holder = new GameAssetsHolder(assetsProvider, addressesProvider, viewDataProvider);
@@ -39,6 +42,7 @@ public sealed class GameAssetsLoader(
     public void ReleaseAll()
     {
         log.Info("[ReleaseAll");
+        ReleaseLingering();
         while (_episodeHolders.TryDequeue(out var holder))
         {
             Drop(holder);
@@ -47,8 +51,21 @@ public sealed class GameAssetsLoader(
         assetsProvider.ReleaseAll(this);
     }
 
-    /// <summary>No try-release: nobody could ask again for a dropped holder, so what was looked up twice would stay for ever.</summary>
-    private void Drop(GameAssetsHolder holder) => assetsProvider.ReleaseAll(holder);
+    /// <summary>A try-release keeps what is still looked up; such a holder is kept aside until the next exit.</summary>
+    private void Drop(GameAssetsHolder holder)
+    {
+        if (!assetsProvider.TryReleaseAll(holder) && !_lingeringHolders.Contains(holder))
+        {
+            _lingeringHolders.Add(holder);
+        }
+    }
+
+    /// <summary>Nothing pays back the lookups of a dropped episode, so what it kept one exit ago goes now, lookups or not.</summary>
+    private void ReleaseLingering()
+    {
+        _lingeringHolders.ForEach(assetsProvider.ReleaseAll);
+        _lingeringHolders.Clear();
+    }
 
     private async Task PreloadEpisode(GameAssetsHolder holder, IEpisodeSettings episodeSettings)
     {

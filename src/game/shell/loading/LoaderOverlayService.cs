@@ -16,21 +16,21 @@ public sealed class LoaderOverlayService(Context context, Resources resources, I
 {
     public const string RESOURCES_LOADER_ADDRESS = "Prefabs/LoaderWithCamera";
 
-    private ILoaderView? _view;
+    private ILoaderView? _loaderViewCached;
 
     public void Show()
     {
-        _view ??= resources.Load<Template>(RESOURCES_LOADER_ADDRESS) is { } template
+        _loaderViewCached ??= resources.Load<Template>(RESOURCES_LOADER_ADDRESS) is { } template
             ? context.InstantiateTemplate(template).Find<ILoaderView>()
             : null;
-        _view?.Node.Active = true;
+        _loaderViewCached?.Node.Active = true;
     }
 
     public void Hide()
     {
-        if (_view is { Node.Active: true })
+        if (_loaderViewCached is { Node.Active: true })
         {
-            _view.Node.Active = false;
+            _loaderViewCached.Node.Active = false;
             input.Settle();
         }
     }
@@ -38,7 +38,7 @@ public sealed class LoaderOverlayService(Context context, Resources resources, I
     public void ShowFailure()
     {
         Show();
-        _view?.ShowFailure();
+        _loaderViewCached?.ShowFailure();
     }
 }
 

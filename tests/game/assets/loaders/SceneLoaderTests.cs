@@ -51,6 +51,8 @@ public sealed class SceneLoaderTests : IDisposable
             }
         }
 
+        // What the last episode still looked up at its exit goes at the next one.
+        Loader.ReleaseAll();
         _host.RunFrames(FramesToUnload);
         Assert.Equal(common, _host.Engine.Catalogue.LoadedCount);
         Assert.Empty(_host.Errors);
@@ -70,6 +72,24 @@ public sealed class SceneLoaderTests : IDisposable
 
         Assert.NotNull(environment);
         Assert.Same(environment, Provider.GetAsset<Template>(episode.EnvironmentKey()));
+    }
+
+    [Fact]
+    public void Episode_content_still_looked_up_at_the_exit_is_kept_until_the_next_exit()
+    {
+        var first = new Episode("pirate_island", 1);
+        _host.Await(Loader.Preload(first));
+        Provider.GetAsset<Template>(first.EnvironmentKey());
+        Provider.GetAsset<Template>(first.EnvironmentKey());
+
+        Loader.ReleaseAll();
+        _host.RunFrames(FramesToUnload);
+        Assert.True(Provider.HasAsset<Template>(first.EnvironmentKey()));
+
+        _host.Await(Loader.Preload(new Episode("pirate_island", 2)));
+        Loader.ReleaseAll();
+        _host.RunFrames(FramesToUnload);
+        Assert.False(Provider.HasAsset<Template>(first.EnvironmentKey()));
     }
 
     [Fact]

@@ -4,6 +4,3 @@ namespace Infrastructure;
 
 /// <summary>The stage at which the remote configuration and the common content are there.</summary>
 public sealed class PreloaderInitializeState : IExecutionState;
-
-/// <summary>The stage at which the player's saved data is ready for this run.</summary>
-public sealed class ProgressLoadedState : IExecutionState;
