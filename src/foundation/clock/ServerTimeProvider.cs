@@ -49,14 +49,19 @@ public sealed class ServerTimeProvider(
     private readonly ReactiveProperty<bool> _isSynced = new();
     private CancellationTokenSource _cancellationTokenSource = new();
     private DateTime _serverTime = clock.Now;
-    private double _unscaledTimeOfLastFetch = loop.UnscaledTime;
+
+    // The unscaled time at the last sync, or at the start.
+    private double _timeSinceLastSuccessFetch = loop.UnscaledTime;
     private bool _isSyncing;
     private DemonService? _demonService;
     private IDisposable? _connection;
 
-    public DateTime ServerTime => _serverTime.AddMilliseconds(Math.Round((loop.UnscaledTime - _unscaledTimeOfLastFetch) * 1000));
+    public DateTime ServerTime => _serverTime.AddMilliseconds(Math.Round((loop.UnscaledTime - _timeSinceLastSuccessFetch) * 1000));
 
     public ReadOnlyReactiveProperty<bool> IsSynced => _isSynced;
+
+    /// <summary>The device's time at the last sync, for the log.</summary>
+    private DateTime LocalSyncTime { get; set; }
 
     private bool IsSyncedWithInternetConnection => _isSynced.Value && networkStatusProvider.IsConnected.CurrentValue;
 
@@ -153,8 +158,8 @@ public sealed class ServerTimeProvider(
         {
             if (await serverTimeFetcher.GetTime(_cancellationTokenSource.Token) is (true, var time))
             {
-                (_serverTime, _unscaledTimeOfLastFetch) = (time, loop.UnscaledTime);
-                logger?.Log($"[ServerTimeCache] ServerTime: {time}, LocalSyncTime: {clock.Now}");
+                (_serverTime, _timeSinceLastSuccessFetch, LocalSyncTime) = (time, loop.UnscaledTime, clock.Now);
+                logger?.Log($"[ServerTimeCache] ServerTime: {time}, LocalSyncTime: {LocalSyncTime}");
                 _isSynced.Value = true;
             }
         }

@@ -36,10 +36,11 @@ public sealed class SpreadSheetDataContainer<T> : ISheetDataProviderInternal, IS
         return true;
     }
 
+    /// <remarks>A row list handed out before stays as it was: <see cref="Data"/> keeps giving that same list.</remarks>
     public void InsertData(IEnumerable<object> insertData)
     {
         // A new map, since the old one may be shared with the container that it was taken from.
-        (_rows, _data) = ([], null);
+        _rows = [];
         var counter = 0;
         foreach (var row in insertData)
         {

@@ -4,16 +4,6 @@ using R3;
 
 namespace Dravik.Core.Timer;
 
-public interface ILocalTimeProvider
-{
-    DateTime LocalTime { get; }
-}
-
-public sealed class LocalTimeProvider(IClock clock) : ILocalTimeProvider
-{
-    public DateTime LocalTime => clock.Now;
-}
-
 public interface ITimerService : ITimerLookup
 {
     /// <summary>The clock that timers not based on the server's are measured against.</summary>

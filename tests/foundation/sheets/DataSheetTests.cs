@@ -94,16 +94,20 @@ public sealed class DataSheetTests : IDisposable
     }
 
     [Fact]
-    public void Rows_inserted_from_a_list_are_keyed_and_replace_what_was_handed_out_before()
+    public void Rows_inserted_from_a_list_are_keyed_and_leave_the_row_list_handed_out_before()
     {
         var container = new SpreadSheetDataContainer<ISheetData>();
-        container.InsertData([new Note()]);
-        Assert.Single(container.Data);
+        var source = new SpreadSheetDataContainer<ISheetData>();
+        source.InsertData([new Fruit("s", 1)]);
+        container.InsertData(source);
+        var handedOut = container.Data;
 
         Assert.Throws<ArgumentException>(() => container.InsertData([new Note(), new Fruit("x", 1), new Note(), new Fruit("x", 2)]));
 
         Assert.Equal(["0", "x", "1"], container.SheetData.Keys);
-        Assert.Equal(container.SheetData.Values, container.Data);
+        Assert.Same(handedOut, container.Data);
+        Assert.Equal([new Fruit("s", 1)], container.Data);
+        Assert.Equal(["s"], source.SheetData.Keys);
     }
 
     [Theory]

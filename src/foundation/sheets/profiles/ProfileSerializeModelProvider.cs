@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Dravik.DataSheets;
 
 public interface IProfileSerializeModelProvider
@@ -11,20 +9,6 @@ public interface IProfileSerializeModelProvider
     ProfileSerializeModel GetProfileSerializeModel(ProfileModel profileModel, bool createIfNotExist);
 
     void RemoveRedundantProfileSerializedModels(ProfileModel profileModel, IReadOnlyCollection<SerializableType> findTypes);
-}
-
-/// <summary>Reads the profile resource.</summary>
-public sealed class ProfileSerializeModelLoadService(Resources resources)
-{
-    public const string ProfileSerializeModelsPath = "Profiles/ProfileSerializeModels";
-
-    public ProfileSerializeModels? LoadProfileSerializeModel()
-    {
-        var text = resources.Load<TextAsset>(ProfileSerializeModelsPath)?.Text;
-        var profiles = text is null ? null : JsonConvert.DeserializeObject<ProfileSerializeModels>(text);
-        profiles?.OnDeserialized(resources);
-        return profiles;
-    }
 }
 
 /// <summary>The profiles of this build, by name.</summary>

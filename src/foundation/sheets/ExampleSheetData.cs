@@ -20,12 +20,3 @@ public static class ExampleSheetQueries
     /// <summary>A question about a whole sheet is best written as an extension of its provider.</summary>
     public static bool IsAnyEnabled(this ISheetDataProvider<ExampleSheetData> sheet) => sheet.SheetData.Values.Any(row => row.IsEnabled);
 }
-
-/// <summary>Shows how a sheet is read without an installer.</summary>
-public sealed class ExampleSheetProvider(Resources resources)
-{
-    private const string ProfileName = "ExampleProfile";
-
-    public IReadOnlyList<ExampleSheetData> LoadRows() =>
-        new SpreadSheetsDatabaseProvider(resources).Load(ProfileName).GetSpreadSheetData<ExampleSheetData>();
-}
