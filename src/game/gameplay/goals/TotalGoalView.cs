@@ -8,6 +8,7 @@ public sealed class TotalGoalViewModel(IMessageBrokerService broker) : IDisposab
 {
     private readonly Subject<Unit> _increased = new();
     private readonly SerialDisposable _stars = new();
+    private TotalGoalModel _total = new(0);
 
     public ReactiveProperty<string> ProgressText { get; } = new("");
 
@@ -15,20 +16,28 @@ public sealed class TotalGoalViewModel(IMessageBrokerService broker) : IDisposab
 
     public void Bind(TotalGoalModel total)
     {
-        ProgressText.Value = Text();
+        _total = total;
+        ProgressText.Value = Text(total.Progress.Value);
+
+        // The counter shows what has been matched by the time a star lands; two stars on their way arrive as one step.
         _stars.Disposable = broker.Receive<MessageMatchedItemFlyToGoal>().Subscribe(_ =>
         {
-            if (ProgressText.Value != Text())
+            if (ProgressText.Value != Text(total.Progress.Value))
             {
-                ProgressText.Value = Text();
-                _increased.OnNext(Unit.Default);
+                OnProgress(total.Progress.Value);
             }
         });
-
-        string Text() => $"{total.Progress.Value}/{total.Target}";
     }
 
     public void Dispose() => _stars.Dispose();
+
+    private void OnProgress(int value)
+    {
+        ProgressText.Value = Text(value);
+        _increased.OnNext(Unit.Default);
+    }
+
+    private string Text(int progress) => $"{progress}/{_total.Target}";
 }
 
 /// <summary>The counter of matched goal items. One serves every episode.</summary>

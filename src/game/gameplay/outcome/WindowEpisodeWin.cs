@@ -1,5 +1,6 @@
 using CodeBase.Utils;
 using DravikUIManagement;
+using R3;
 using static CodeBase.Utils.Kit;
 
 namespace CodeBase.GameCore;
@@ -11,7 +12,7 @@ public readonly record struct WinEpisodePayload(bool WithUnlockNextSeason, strin
 public sealed class WindowEpisodeWin : PayloadWindow<WinEpisodePayload>
 {
     private Context _context = null!;
-    private WindowEpisodeWinPresenter _presenter = null!;
+    private WindowEpisodeWinPresenter? _presenter;
 
     public TextButtonView RVButton { get; private set; } = null!;
 
@@ -24,6 +25,9 @@ public sealed class WindowEpisodeWin : PayloadWindow<WinEpisodePayload>
     public Text NextSeasonInfo { get; private set; } = null!;
 
     public CanvasGroup HomeAndNextButtonsHolder { get; private set; } = null!;
+
+    /// <summary>What an opening leaves running: the presenter's subscriptions and its offer. It ends with the window.</summary>
+    public CompositeDisposable CompositeDisposable { get; } = [];
 
     public static Node Template() => FullScreenWindow<WindowEpisodeWin>(window =>
     {
@@ -53,7 +57,14 @@ public sealed class WindowEpisodeWin : PayloadWindow<WinEpisodePayload>
         _presenter.Setup();
     }
 
-    protected override void OnOpenAnimFinishedAndTouchUnlocked() => _presenter.OnOpenAnimFinished().Forget();
+    protected override void OnOpenAnimFinishedAndTouchUnlocked() => _presenter!.OnOpenAnimFinished().Forget();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _presenter?.KillAppearance();
+        CompositeDisposable.Dispose();
+    }
 
     private static RectNode Trophy() => Group(
         "Trophy",

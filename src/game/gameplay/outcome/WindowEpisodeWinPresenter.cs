@@ -32,13 +32,14 @@ public sealed class WindowEpisodeWinPresenter(
 
     private readonly AReward _reward = rewards.Rewards()[0];
     private readonly IHighlightable _highlightable = highlights.CreateUI(counters.Coins.Node);
+    private Tween? _tweenAppearanceTextNext;
     private bool _nextButtonDelayAppearInvoked;
     private bool _rvCollected;
 
     public void Setup()
     {
         window.RewardTextView.Value = $"{_reward.Value}";
-        window.HomeButton.OnClickExecute.Subscribe(_ => OnHome()).AddTo(window);
+        window.HomeButton.OnClickExecute.Subscribe(_ => OnHome()).AddTo(window.CompositeDisposable);
         SetupNext();
         SetupRVDoubleReward();
         window.HomeAndNextButtonsHolder.Node.Active = false;
@@ -49,7 +50,7 @@ public sealed class WindowEpisodeWinPresenter(
     private void SetupNext()
     {
         window.NextButton.SetText(payload.WithUnlockNextSeason ? "Next Season" : "Next Episode");
-        window.NextButton.OnClickExecute.Subscribe(_ => OnNext()).AddTo(window);
+        window.NextButton.OnClickExecute.Subscribe(_ => OnNext()).AddTo(window.CompositeDisposable);
         window.NextSeasonInfo.Node.Active = payload.WithUnlockNextSeason;
         if (payload.WithUnlockNextSeason)
         {
@@ -62,7 +63,7 @@ public sealed class WindowEpisodeWinPresenter(
     {
         var payment = PurchasePayment.CreateForAd(RewardedAdContext.currency_multiplier);
         new PurchaseModel(payment, PurchaseReward.Create(OnDoubled, _reward)).BindAll(doubling, window.RVButton);
-        doubling.AddTo(window);
+        doubling.AddTo(window.CompositeDisposable);
     }
 
     private void OnDoubled()
@@ -100,8 +101,11 @@ public sealed class WindowEpisodeWinPresenter(
         await window.Wait.Seconds(ButtonsDelaySeconds);
         var holder = window.HomeAndNextButtonsHolder;
         (holder.Node.Active, holder.Alpha) = (true, 0);
-        await window.Wait.Tween(() => holder.Alpha, alpha => holder.Alpha = alpha, 1, ButtonsFadeSeconds);
+        _tweenAppearanceTextNext = window.Wait.Tween(() => holder.Alpha, alpha => holder.Alpha = alpha, 1, ButtonsFadeSeconds);
     }
+
+    /// <summary>Stops the buttons' fade, as the window goes.</summary>
+    public void KillAppearance() => _tweenAppearanceTextNext?.Kill();
 
     private void OnHome()
     {
