@@ -9,11 +9,6 @@ public enum WrongMarkerType
     CircleIncreasing,
 }
 
-public interface IFactory<out T>
-{
-    T Create();
-}
-
 public interface IWrongMarkerAddressProvider
 {
     string Address { get; }
@@ -37,20 +32,3 @@ public sealed class WrongMarkerViewFactory(IAssetsProvider assets) : IFactory<Wr
 
     public WrongMarker Create() => assets.Require<Template>(Address).Build().Get<WrongMarker>();
 }
-
-/// <summary>Makes the animation of the selected type.</summary>
-public sealed class WrongMarkerBehaviourFactory : IFactory<WrongMarkerBehaviour>
-{
-    public WrongMarkerBehaviour Create() => Create(WrongMarkerViewFactory.SelectedType);
-
-    private static WrongMarkerBehaviour Create(WrongMarkerType type) => type switch
-    {
-        WrongMarkerType.Default => new WrongMarkerDefault(),
-        WrongMarkerType.CircleDecreasing => new WrongMarkerDecrease(),
-        WrongMarkerType.CircleIncreasing => new WrongMarkerIncrease(),
-        _ => throw new ArgumentException($"Wrong marker type {type}"),
-    };
-}
-
-/// <summary>Both marker factories in one place.</summary>
-public sealed record WrongMarkerProvider(IFactory<WrongMarker> ViewFactory, IFactory<WrongMarkerBehaviour> BehaviourFactory);

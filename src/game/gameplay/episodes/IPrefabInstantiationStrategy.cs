@@ -11,8 +11,3 @@ public sealed class PrefabInstantiationStrategyDIContainer(Context context) : IP
 {
     public Node Instantiate(Template template, Node parent) => context.InstantiateTemplate(template, parent);
 }
-
-public sealed class PrefabInstantiationStrategyFactory(Context context)
-{
-    public IPrefabInstantiationStrategy Create() => new PrefabInstantiationStrategyDIContainer(context);
-}

@@ -2,26 +2,6 @@ using R3;
 
 namespace CodeBase.GameCore;
 
-/// <summary>One kind of item that the episode asks for. An item counts from the moment that it is found.</summary>
-public sealed class GoalModel(string id, int target)
-{
-    public string Id => id;
-
-    public int Target => target;
-
-    public ReactiveProperty<int> Progress { get; } = new();
-
-    public bool IsCompleted => Progress.Value >= Target;
-}
-
-/// <summary>All goal items of the episode. Here an item counts once it has matched.</summary>
-public sealed class TotalGoalModel(int target)
-{
-    public int Target => target;
-
-    public ReactiveProperty<int> Progress { get; } = new();
-}
-
 public interface IGoalModelsProvider
 {
     IEnumerable<GoalModel> CreateGoalsOnLevel(IEpisodeSettings episodeSettings);

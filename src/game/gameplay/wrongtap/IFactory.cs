@@ -1,0 +1,6 @@
+namespace CodeBase.GameCore;
+
+public interface IFactory<out T>
+{
+    T Create();
+}
