@@ -14,14 +14,19 @@ public interface IAssetBundleEvents
     Observable<string> OnAssetBundleUnloaded { get; }
 }
 
-/// <summary>A source that never emits, so that unloading never pauses.</summary>
+/// <summary>A source on which nothing is ever raised, so that unloading never pauses.</summary>
 public sealed class AssetBundleEventsMock : IAssetBundleEvents
 {
-    public Observable<string> OnAssetBundleStartLoading => Observable.Never<string>();
+    private readonly Subject<string> _onAssetBundleStartLoading = new();
+    private readonly Subject<string> _onAssetBundleLoaded = new();
+    private readonly Subject<string> _onAssetBundleStartUnloading = new();
+    private readonly Subject<string> _onAssetBundleUnloaded = new();
 
-    public Observable<string> OnAssetBundleLoaded => Observable.Never<string>();
+    public Observable<string> OnAssetBundleStartLoading => _onAssetBundleStartLoading;
 
-    public Observable<string> OnAssetBundleStartUnloading => Observable.Never<string>();
+    public Observable<string> OnAssetBundleLoaded => _onAssetBundleLoaded;
 
-    public Observable<string> OnAssetBundleUnloaded => Observable.Never<string>();
+    public Observable<string> OnAssetBundleStartUnloading => _onAssetBundleStartUnloading;
+
+    public Observable<string> OnAssetBundleUnloaded => _onAssetBundleUnloaded;
 }

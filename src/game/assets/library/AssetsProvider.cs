@@ -98,9 +98,13 @@ public sealed class AssetsProvider(
 
 public static class AssetsProviderExtensions
 {
-    public static Task PreloadAssetsAsync(
-        this IAssetsProvider provider, IAssetsHolder holder, LoadRequest request, CancellationToken cancellationToken = default) =>
-        provider.PreloadAssetsAsync(holder, [request], cancellationToken);
+    public static async Task PreloadAssetsAsync(
+        this IAssetsProvider provider, IAssetsHolder holder, LoadRequest request, CancellationToken cancellationToken = default)
+    {
+        using var pooled = ListPool.Take<LoadRequest>(out var requests);
+        requests.Add(request);
+        await provider.PreloadAssetsAsync(holder, requests, cancellationToken);
+    }
 
     public static Task PreloadAssetAsync(
         this IAssetsProvider provider, IAssetsHolder holder, LoadRequest request, CancellationToken cancellationToken = default) =>

@@ -33,7 +33,7 @@ public sealed class AssetsReleaseHandler : IAssetsReleaseHandler, IDisposable
     private readonly ILoadResultProvider _results;
     private readonly FrameLoop _loop;
     private readonly Waits _waits;
-    private readonly IDisposable _subscriptions;
+    private readonly IDisposable _compositeDisposable;
     private readonly HashSet<string> _unloadAssetRequests = [];
     private readonly int _delayFrames;
     private long _pausedUntilFrame;
@@ -56,7 +56,7 @@ public sealed class AssetsReleaseHandler : IAssetsReleaseHandler, IDisposable
 
         var bundles = settings.AssetBundleEvents;
         _delayFrames = settings.DelayFrameBeforeReleaseAssetBundles;
-        _subscriptions = Disposable.Combine(
+        _compositeDisposable = Disposable.Combine(
             bundles.OnAssetBundleStartLoading.Merge(bundles.OnAssetBundleStartUnloading)
                 .Skip(UncountedBundleEvents)
                 .Subscribe(_ => AddDelayBetweenRelease()),
@@ -86,7 +86,7 @@ public sealed class AssetsReleaseHandler : IAssetsReleaseHandler, IDisposable
     public void Dispose()
     {
         _isDisposed = true;
-        _subscriptions.Dispose();
+        _compositeDisposable.Dispose();
         _unloadAssetRequests.Clear();
     }
 

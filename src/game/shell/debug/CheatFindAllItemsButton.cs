@@ -13,7 +13,11 @@ public sealed class CheatFindAllItemsButton : ActionButton
     public void Construct(AllItemsOneByOneFounder founder, IReadOnlyDebugSettings debug, IWindowsService windows) =>
         (_founder, _debug, _windows) = (founder, debug, windows);
 
-    protected override void OnAwakeHook() => Node.Active = _debug.IsDebug;
+    protected override void OnAwakeHook()
+    {
+        base.OnAwakeHook();
+        Node.Active = _debug.IsDebug;
+    }
 
     protected override void Execute() => _windows.CloseTopmostWindow(() => _founder.Execute().Forget());
 }

@@ -9,6 +9,9 @@ public interface ILoaderOverlayService
 
     /// <summary>Shows the overlay with the news that what the player waits for will not come.</summary>
     void ShowFailure();
+
+    /// <summary>Whether the overlay tells of a failure, from <see cref="ShowFailure"/> until it is hidden.</summary>
+    bool HasFailed { get; }
 }
 
 /// <inheritdoc cref="ILoaderOverlayService"/>
@@ -17,6 +20,8 @@ public sealed class LoaderOverlayService(Context context, Resources resources, I
     public const string RESOURCES_LOADER_ADDRESS = "Prefabs/LoaderWithCamera";
 
     private ILoaderView? _loaderViewCached;
+
+    public bool HasFailed { get; private set; }
 
     public void Show()
     {
@@ -28,6 +33,7 @@ public sealed class LoaderOverlayService(Context context, Resources resources, I
 
     public void Hide()
     {
+        HasFailed = false;
         if (_loaderViewCached is { Node.Active: true })
         {
             _loaderViewCached.Node.Active = false;
@@ -39,6 +45,7 @@ public sealed class LoaderOverlayService(Context context, Resources resources, I
     {
         Show();
         _loaderViewCached?.ShowFailure();
+        HasFailed = true;
     }
 }
 

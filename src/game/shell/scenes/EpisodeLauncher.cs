@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using CodeBase.GameCore;
 using CodeBase.UserData;
 using Dravik.Core;
+using Infrastructure.Loader;
 using Message;
 
 namespace Infrastructure;
@@ -26,21 +27,27 @@ public interface IOpenedEpisodeProvider
     bool IsEpisodeOpened([NotNullWhen(true)] out IEpisodeSettings? episodeSettings);
 }
 
-/// <summary>The one place that starts and leaves episodes. While a switch is under way it ignores requests for another.</summary>
+/// <summary>
+/// The one place that starts and leaves episodes. While a switch is under way it ignores requests for another; once a switch
+/// has failed, the next request is carried out.
+/// </summary>
 public sealed class EpisodeLauncher(
     IGameStateMachine machine,
     IUserDataProvider<GameProgressFacade> progress,
     IMessageBrokerService broker,
     IEpisodeSettingsFactory settingsFactory,
-    ISaveTriggerProvider saveTrigger)
+    ISaveTriggerProvider saveTrigger,
+    ILoaderOverlayService overlay)
     : MessageReceiver<GameStateEnteredMessage, LobbyStateEnteredMessage>(broker), IEpisodeLauncher, IEpisodeExit, IOpenedEpisodeProvider
 {
     private IEpisodeSettings? _episodeSettings;
     private bool _isSwitching;
 
+    private bool IsSwitching => _isSwitching && !overlay.HasFailed;
+
     public void Launch(IEpisodeSettings episodeSettings)
     {
-        if (!_isSwitching)
+        if (!IsSwitching)
         {
             _isSwitching = true;
             machine.Enter<GameSceneState, GameScenePayload>(new(episodeSettings));
@@ -59,7 +66,7 @@ public sealed class EpisodeLauncher(
 
     public void Exit()
     {
-        if (!_isSwitching)
+        if (!IsSwitching)
         {
             _isSwitching = true;
             machine.Enter<LobbySceneState, LobbyScenePayload>(default);

@@ -4,6 +4,7 @@ using Dravik.Core;
 using Infrastructure;
 using Infrastructure.Loader;
 using Message;
+using TrinketTrail.Desktop;
 
 namespace TrinketTrail.Tests.Shell;
 
@@ -38,6 +39,32 @@ public sealed class SceneSwitchTests
         Assert.False(launcher.IsEpisodeOpened(out _));
         game.RunUntilReady().RunSeconds(1);
         Assert.Equal([typeof(GameSceneState), typeof(LobbySceneState)], entered);
+    }
+
+    [Fact]
+    public void A_switch_that_failed_no_longer_holds_back_the_next_request()
+    {
+        using var content = new TemporaryFolder();
+        foreach (var file in Directory.EnumerateFiles(Launcher.ShippedContent, "*", SearchOption.AllDirectories))
+        {
+            var copy = content[Path.GetRelativePath(Launcher.ShippedContent, file)];
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        File.Delete(content[$"Resources/EpisodesDynamicObjects/{Season}/Episode_7/HiddenObject.json"]);
+        using var game = TestGame.InEpisode(Season, 6, device: new() { ContentFolder = content.Path }).ExpectError("episode: 7");
+        var launcher = game.Resolve<EpisodeLauncher>();
+        game.Saved<GameProgressFacade>().IncrementEpisode(Season);
+
+        launcher.LaunchMostRecentClassicInSeason(Season);
+        game.RunSeconds(1);
+        Assert.Contains("Loading failed", game.Texts);
+
+        launcher.Exit();
+        game.RunUntilReady();
+        Assert.Equal("Lobby", game.Scene);
+        Assert.DoesNotContain("Loading failed", game.Texts);
     }
 
     [Fact]
