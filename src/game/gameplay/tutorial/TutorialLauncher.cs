@@ -125,13 +125,3 @@ public sealed class TutorialLauncher(
         _isShownReactive.Value = false;
     }
 }
-
-/// <summary>Binds the game scene's tutorial.</summary>
-public sealed class TutorialInstaller : IInstaller
-{
-    public void InstallBindings(Binder binder)
-    {
-        binder.ByInterfacesAndSelf<TutorialStepFactory>();
-        binder.ByInterfacesAndSelf<TutorialLauncher>();
-    }
-}
