@@ -19,11 +19,6 @@ public interface IBoosterViewModel : IDisposable
     void OnClick(RectNode button);
 }
 
-public interface IBoosterIsWithLockProvider : IDisposable
-{
-    ReadOnlyReactiveProperty<bool> WithLock { get; }
-}
-
 /// <summary>What one booster's button shows and does. It owns its lock provider.</summary>
 public sealed class BoosterViewModel(
     BoosterType type,

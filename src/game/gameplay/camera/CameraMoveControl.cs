@@ -153,12 +153,3 @@ public sealed class CameraMoveControl(
 
     private readonly record struct Flight(Vector2 From, Vector2 To, float Seconds, float PassedSeconds);
 }
-
-public static class MoveUtils
-{
-    extension(Input input)
-    {
-        /// <summary>False while the player uses a touch screen.</summary>
-        public bool CanUseMouse => input.MousePresent;
-    }
-}

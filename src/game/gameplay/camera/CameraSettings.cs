@@ -18,9 +18,3 @@ public sealed class CameraSettings(IHudPanelsPercentageProvider panels) : ICamer
 
     public float MaxCameraSize => EpisodeStaticUtils.EpisodeStandardSize.Y / 2 / panels.FieldShare;
 }
-
-public static class EpisodeStaticUtils
-{
-    /// <summary>The size of the field, in world units.</summary>
-    public static Vector2 EpisodeStandardSize => new(40.857597f, 20.428799f);
-}

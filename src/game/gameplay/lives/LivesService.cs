@@ -139,12 +139,3 @@ public sealed class LivesService : ILivesService, IFullLivesTimeProvider, IIniti
         }
     }
 }
-
-public sealed class LivesInstaller : IInstaller
-{
-    public void InstallBindings(Binder binder)
-    {
-        binder.ByInterfaces<LivesService>().NonLazy();
-        binder.ByInterfacesAndSelf<PendingLifeCharge>();
-    }
-}

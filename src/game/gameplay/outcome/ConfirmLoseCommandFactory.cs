@@ -1,17 +1,5 @@
 namespace CodeBase.GameCore;
 
-public enum ExitReason
-{
-    Lose = 0,
-    GiveUp = 1,
-}
-
-/// <summary>Ends the running episode without a win.</summary>
-public interface IConfirmLoseCommand
-{
-    void Execute();
-}
-
 public interface IConfirmLoseCommandFactory
 {
     T Create<T>(ExitReason exitReason, bool chargeLife)

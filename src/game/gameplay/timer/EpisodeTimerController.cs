@@ -86,13 +86,3 @@ public sealed class EpisodeTimerController(
         view.TimerText.Value = TimeSpan.FromSeconds(_timeLeft).ToMinutesAndSeconds();
     }
 }
-
-public sealed class EpisodeTimerInstaller(EpisodeTimerView view) : IInstaller
-{
-    public void InstallBindings(Binder binder)
-    {
-        binder.ByInterfaces<EpisodeTimerValueProvider>();
-        binder.Instance(view);
-        binder.ByInterfaces<EpisodeTimerController>().NonLazy();
-    }
-}

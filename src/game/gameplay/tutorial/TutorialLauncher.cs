@@ -20,15 +20,15 @@ public sealed class TutorialLauncher(
 {
     public const int FreeSlotsAtWarning = 2;
 
-    private readonly ReactiveProperty<bool> _isShown = new();
+    private readonly ReactiveProperty<bool> _isShownReactive = new();
     private readonly SerialDisposable _completion = new();
-    private readonly SerialDisposable _outOfSpaceWait = new();
+    private readonly SerialDisposable _disposableWaitingTutorial = new();
     private ITutorialStep? _step;
     private TutorialConfig? _afterChain;
 
-    public bool IsShown => _isShown.Value;
+    public bool IsShown => _isShownReactive.Value;
 
-    public ReadOnlyReactiveProperty<bool> IsShownReactive => _isShown;
+    public ReadOnlyReactiveProperty<bool> IsShownReactive => _isShownReactive;
 
     /// <summary>The row of the step that is running.</summary>
     public TutorialConfig? Current { get; private set; }
@@ -41,12 +41,12 @@ public sealed class TutorialLauncher(
 
     public void TryLaunch(IEpisodeSettings episodeSettings)
     {
-        _outOfSpaceWait.Disposable = null;
+        _disposableWaitingTutorial.Disposable = null;
         _afterChain = null;
         Kill();
         if (UnseenWarning is { } warning)
         {
-            _outOfSpaceWait.Disposable = emptySlots.Create()
+            _disposableWaitingTutorial.Disposable = emptySlots.Create()
                 .Where(free => free == FreeSlotsAtWarning).Take(1).Subscribe(_ => StartAfterChain(warning));
         }
 
@@ -78,7 +78,7 @@ public sealed class TutorialLauncher(
         (_step, Current) = (factory.Create(config), config);
         _step.Start();
         _completion.Disposable = _step.CompletedObservable.Subscribe(_ => OnComplete(config));
-        _isShown.Value = true;
+        _isShownReactive.Value = true;
     }
 
     /// <summary>Each row once, even where the links run in a circle.</summary>
@@ -122,16 +122,6 @@ public sealed class TutorialLauncher(
         _completion.Disposable = null;
         _step?.Destroy();
         (_step, Current) = (null, null);
-        _isShown.Value = false;
-    }
-}
-
-/// <summary>Binds the game scene's tutorial.</summary>
-public sealed class TutorialInstaller : IInstaller
-{
-    public void InstallBindings(Binder binder)
-    {
-        binder.ByInterfacesAndSelf<TutorialStepFactory>();
-        binder.ByInterfacesAndSelf<TutorialLauncher>();
+        _isShownReactive.Value = false;
     }
 }

@@ -4,6 +4,18 @@ using Message;
 
 namespace CodeBase.GameCore;
 
+public enum ExitReason
+{
+    Lose = 0,
+    GiveUp = 1,
+}
+
+/// <summary>Ends the running episode without a win.</summary>
+public interface IConfirmLoseCommand
+{
+    void Execute();
+}
+
 /// <summary>Announces the loss, which costs the life, closes every window and then leaves the episode.</summary>
 public abstract class ConfirmLoseCommand(
     ExitReason exitReason,
@@ -33,28 +45,4 @@ public abstract class ConfirmLoseCommand(
     }
 
     protected abstract void Leave(IEpisodeSettings settings);
-}
-
-/// <summary>Leaves for the lobby.</summary>
-public sealed class ConfirmExitCommand(
-    ExitReason exitReason,
-    bool chargeLife,
-    IWindowsService windows,
-    IOpenedEpisodeProvider openedEpisode,
-    IEpisodeExit exit,
-    IMessageBrokerService broker) : ConfirmLoseCommand(exitReason, chargeLife, windows, openedEpisode, broker)
-{
-    protected override void Leave(IEpisodeSettings settings) => exit.Exit();
-}
-
-/// <summary>Starts the season's current episode anew.</summary>
-public sealed class ConfirmRestartCommand(
-    ExitReason exitReason,
-    bool chargeLife,
-    IWindowsService windows,
-    IOpenedEpisodeProvider openedEpisode,
-    IEpisodeLauncher launcher,
-    IMessageBrokerService broker) : ConfirmLoseCommand(exitReason, chargeLife, windows, openedEpisode, broker)
-{
-    protected override void Leave(IEpisodeSettings settings) => launcher.LaunchMostRecentClassicInSeason(settings.SeasonEpisode.Season);
 }

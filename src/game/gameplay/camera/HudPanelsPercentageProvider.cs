@@ -2,14 +2,6 @@ using CodeBase.Hud;
 
 namespace CodeBase.CameraControl;
 
-public interface IMainCameraProvider
-{
-    Camera MainCamera { get; }
-}
-
-/// <summary>Hands out the camera that looks at the field.</summary>
-public sealed record MainCameraProvider(Camera MainCamera) : IMainCameraProvider;
-
 /// <summary>The shares of the screen's height, from 0 to 1, behind which the field is hidden.</summary>
 public interface IHudPanelsPercentageProvider
 {

@@ -1,10 +1,13 @@
 using CodeBase.Tutorial;
-using CodeBase.UserData;
-using CodeBase.Valuables;
 using Message;
 using R3;
 
 namespace CodeBase.GameCore;
+
+public interface IBoosterIsWithLockProvider : IDisposable
+{
+    ReadOnlyReactiveProperty<bool> WithLock { get; }
+}
 
 /// <summary>The padlock of one booster's button. It opens with the booster's tutorial or past its episode, and never shuts again.</summary>
 public sealed class ConcreteBoosterIsWithLockProvider : IBoosterIsWithLockProvider
@@ -31,18 +34,4 @@ public sealed class ConcreteBoosterIsWithLockProvider : IBoosterIsWithLockProvid
     }
 
     private void OpenIf(bool isUnlocked) => _withLock.Value &= !isUnlocked;
-}
-
-public interface IUnlockedBoostersAmountProvider
-{
-    /// <summary>The stock, or 0 while the booster is locked.</summary>
-    int GetUnlockedBoostersAmount(BoosterType boosterType);
-}
-
-/// <inheritdoc cref="IUnlockedBoostersAmountProvider"/>
-public sealed class UnlockedBoostersAmountProvider(IBoosterLockedService locks, IUserDataProvider<ValuableStorage<BoosterType>> stock)
-    : IUnlockedBoostersAmountProvider
-{
-    public int GetUnlockedBoostersAmount(BoosterType boosterType) =>
-        locks.IsLocked(boosterType, out _) ? 0 : stock.Data.GetAmount(boosterType);
 }

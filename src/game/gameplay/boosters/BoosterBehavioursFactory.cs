@@ -1,14 +1,5 @@
 namespace CodeBase.GameCore;
 
-/// <summary>What a booster does, whoever pays for it.</summary>
-public interface IBoosterBehaviour
-{
-    Task Execute();
-
-    /// <summary>Whether it has something to act on now.</summary>
-    bool CanBeExecuted();
-}
-
 public interface IBoosterBehavioursFactory
 {
     /// <summary>The scene's one behaviour of that type.</summary>
@@ -29,11 +20,4 @@ public sealed class BoosterBehavioursFactory(Context context) : IBoosterBehaviou
         BoosterType.Magnet => _magnet,
         _ => throw new ArgumentOutOfRangeException(nameof(boosterType), boosterType, null),
     };
-}
-
-public static class BoosterTargets
-{
-    /// <summary>The goal items that are still to be found, in the episode's order.</summary>
-    public static IEnumerable<HiddenObjPresenter> GoalsOnField(this IAllHiddenPresenters items) =>
-        items.PresentersByModels.Values.Where(item => item.Model is { IsGoal: true, State: HiddenState.OnField });
 }
