@@ -153,7 +153,10 @@ public sealed class Text : Graphic, ILayoutContent
         }
     }
 
-    /// <summary>Breaks the lines for the largest allowed font size at which they fit, and gives that size.</summary>
+    /// <summary>
+    /// Breaks the lines for the largest allowed font size at which they fit, and gives that size. Wrapped lines are then made about
+    /// equally long.
+    /// </summary>
     private float BreakToFit(Vector2 room)
     {
         const float Slack = 0.5f;
@@ -166,6 +169,11 @@ public sealed class Text : Graphic, ILayoutContent
             var height = ((Layout.Lines.Count - 1) * LineHeight + 1) * size;
             if (size <= smallest || (Layout.Width * size <= room.X + Slack && height <= room.Y + Slack))
             {
+                if (Wraps)
+                {
+                    Layout.BreakEvenly(room.X / size);
+                }
+
                 return size;
             }
         }

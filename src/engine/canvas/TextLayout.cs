@@ -76,6 +76,41 @@ internal sealed partial class TextLayout
         Add(line);
     }
 
+    /// <summary>
+    /// Breaks as <see cref="Break"/> does, then at the narrowest width that still gives as many lines, so that they come out about
+    /// equally long and a short word isn't left alone on the last.
+    /// </summary>
+    public void BreakEvenly(float maxWidth)
+    {
+        const int Steps = 16;
+        const float Precision = 1e-3f;
+
+        Break(maxWidth);
+        var (count, wide) = (_lines.Count, Width);
+        if (count <= 1)
+        {
+            return;
+        }
+
+        // Narrower than the longest word, every width gives each word a line of its own.
+        Break(0);
+        var narrow = Width;
+        if (_lines.Count == count)
+        {
+            wide = narrow;
+        }
+
+        // Fewer lines never come from a narrower width, so the width that keeps the count lies between the two.
+        for (var step = 0; step < Steps && wide - narrow > Precision; step++)
+        {
+            var middle = (narrow + wide) / 2;
+            Break(middle);
+            (narrow, wide) = _lines.Count > count ? (middle, wide) : (narrow, middle);
+        }
+
+        Break(wide);
+    }
+
     /// <summary>What a line is drawn as: its pieces, with neighbouring letters of one colour joined.</summary>
     public IEnumerable<Piece> Runs(Line line)
     {

@@ -16,6 +16,49 @@ public sealed class TextTests : CanvasFixture
         Assert.Equal(lines, string.Join('|', Drawn().Select(run => run.Text)));
     }
 
+    [Theory]
+    [InlineData("The magnet makes a match for you", 700, "The magnet makes|a match for you")]
+    [InlineData("one two three four five six seven eight nine ten", 1000, "one two three four five|six seven eight nine ten")]
+    [InlineData("Try the magnet:\nit pulls in a match!", 1000, "Try the magnet:|it pulls in a match!")]
+    public void Wrapped_lines_come_out_about_equally_long(string value, float width, string lines)
+    {
+        Show(Sized(width, 500).Add(new Text(value) { Wraps = true }));
+
+        Assert.Equal(lines, string.Join('|', Drawn().Select(run => run.Text)));
+    }
+
+    [Theory]
+    [InlineData(Alignment.Left, 0)]
+    [InlineData(Alignment.Center, 0.5f)]
+    [InlineData(Alignment.Right, 1)]
+    public void Evened_lines_keep_their_alignment_in_the_whole_box(Alignment alignment, float share)
+    {
+        Show(Sized(700, 500).Add(new Text("The magnet makes a match for you") { Wraps = true, Alignment = alignment }));
+
+        var lines = Drawn();
+        Assert.Equal(2, lines.Length);
+        Assert.All(lines, line => Assert.Equal(350 * (2 * share - 1), float.Lerp(line.Rect.X, line.Rect.Max.X, share), 0.01));
+    }
+
+    [Fact]
+    public void Letters_shrink_to_fit_first_and_the_lines_even_out_at_that_size()
+    {
+        const string Value = "Find every trinket on the list before the time runs out";
+        var text = Show(Sized(420, 110).Add(new Text(Value) { Wraps = true, MinFontSize = 20 }));
+
+        var lines = Drawn();
+        Assert.Equal(["Find every trinket", "on the list before", "the time runs out"], lines.Select(line => line.Text));
+        Assert.InRange(lines[0].FontSize, 20, 47);
+        Assert.Equal(0, Allocation.OfEveryRun(() =>
+        {
+            Host.Step();
+            Host.Engine.Stage.Draw();
+        }));
+
+        text.Value = "A match for you";
+        Assert.Equal([("A match for you", 48f)], Drawn().Select(line => (line.Text, line.FontSize)));
+    }
+
     [Fact]
     public void Colour_tags_nest_and_an_inline_sprite_takes_room_in_the_line()
     {

@@ -30,9 +30,8 @@ public sealed class GoalsPanel(ScrollView scrollRect, TotalGoalView totalGoalVie
 
         var counter = Label(size: 56).Inked();
         var total = Card(counter.Flexible()).Named("TotalGoal").Padded(new Insets(20, 8, 20, 18)).Wide(210).Add(new TotalGoalView(counter));
-        var card = Card(goals).Named("Goals").Padded(new Insets(8, 6, 8, 16));
-        var list = Group("GoalsList", card.Fill(), ScrollHints.Create(goals)).Flexible();
-        return Row(list, total).Named("GoalsPanel").Spaced(14).Tall(Height).Add(new GoalsPanel(goals, total));
+        var card = Card(ScrollHints.Create(goals)).Named("Goals").Padded(new Insets(8, 6, 8, 16)).Flexible();
+        return Row(card, total).Named("GoalsPanel").Spaced(14).Tall(Height).Add(new GoalsPanel(goals, total));
     }
 
     private static Node Goal()

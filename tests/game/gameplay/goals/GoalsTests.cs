@@ -37,12 +37,14 @@ public sealed class GoalsTests : IDisposable
 
         Find(Goals[2]);
         Assert.Equal(0, Scroll.NormalizedPosition);
-        Assert.Equal((false, true), (_game.Shows("MoreBefore"), _game.Shows("MoreBeyond")));
+        Assert.Equal((false, true), (IsLive("MoreBefore"), IsLive("MoreBeyond")));
         Find(far);
-        Assert.True(_game.Shows("MoreBefore"));
+        Assert.True(IsLive("MoreBefore"));
         Assert.Equal(Scroll.LocalBounds.Max.X - margin, Scroll.Node.ToLocal(far.RectNode.WorldRect.Max).X, 0.5);
         Find(first);
         Assert.Equal(0, Scroll.NormalizedPosition);
+
+        bool IsLive(string arrow) => _game.Find(arrow).Get<Button>().Interactable;
 
         void Find(GoalView goal)
         {
