@@ -17,6 +17,19 @@ public sealed class TemporaryFolder : IDisposable
         return file;
     }
 
+    /// <summary>Copies every file below <paramref name="source"/> into the folder, keeping their relative paths.</summary>
+    public TemporaryFolder CopyFrom(string source)
+    {
+        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            var copy = this[System.IO.Path.GetRelativePath(source, file)];
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        return this;
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(Path))

@@ -70,13 +70,7 @@ public sealed class BootTests
     [InlineData("catalogue.json")]
     public void Missing_content_is_logged_and_the_overlay_says_that_loading_failed(string missing)
     {
-        using var content = new TemporaryFolder();
-        foreach (var file in Directory.EnumerateFiles(Launcher.ShippedContent, "*", SearchOption.AllDirectories))
-        {
-            var copy = content[Path.GetRelativePath(Launcher.ShippedContent, file)];
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
+        using var content = new TemporaryFolder().CopyFrom(Launcher.ShippedContent);
 
         File.Delete(content[missing]);
         using var game = new TestGame(device: new() { ContentFolder = content.Path }).ExpectError("").Start();

@@ -44,13 +44,7 @@ public sealed class SceneSwitchTests
     [Fact]
     public void A_switch_that_failed_no_longer_holds_back_the_next_request()
     {
-        using var content = new TemporaryFolder();
-        foreach (var file in Directory.EnumerateFiles(Launcher.ShippedContent, "*", SearchOption.AllDirectories))
-        {
-            var copy = content[Path.GetRelativePath(Launcher.ShippedContent, file)];
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
+        using var content = new TemporaryFolder().CopyFrom(Launcher.ShippedContent);
 
         File.Delete(content[$"Resources/EpisodesDynamicObjects/{Season}/Episode_7/HiddenObject.json"]);
         using var game = TestGame.InEpisode(Season, 6, device: new() { ContentFolder = content.Path }).ExpectError("episode: 7");
