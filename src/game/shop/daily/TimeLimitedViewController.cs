@@ -1,3 +1,4 @@
+using System.Globalization;
 using Network.ServerTime;
 using R3;
 
@@ -100,6 +101,8 @@ public sealed class TimeLimitedViewController : ITimeLimitedViewController
     public sealed class Ticking(TimeLimitedViewController controller, IServerTimeProvider serverTime, FrameLoop loop)
         : ATimeLimitedState(controller)
     {
+        private const string TimeLeftFormat = "{0:D2}:{1:D2}:{2:D2}";
+
         private readonly SerialDisposable _timer = new();
 
         public override void Enter()
@@ -119,7 +122,7 @@ public sealed class TimeLimitedViewController : ITimeLimitedViewController
         {
             var now = serverTime.ServerTime;
             var left = now.Date.AddDays(1) - now;
-            Controller.SetText($"{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}");
+            Controller.SetText(string.Format(CultureInfo.InvariantCulture, TimeLeftFormat, left.Hours, left.Minutes, left.Seconds));
         }
     }
 }

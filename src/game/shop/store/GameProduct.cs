@@ -1,3 +1,4 @@
+using System.Globalization;
 using CodeBase.Analytics;
 using CodeBase.Valuables;
 
@@ -8,6 +9,7 @@ public sealed class GameProduct(string id, StoreProductType productType, double 
 {
     private const double DefaultPriceUSD = 0.88;
     private const double PriceToleranceUSD = 0.001;
+    private const string TypeOverriddenFormat = "Product {0} ProductType was overriden to {1}";
 
     /// <summary>Stands in for an id that the catalogue lacks. It is a new entry every time, and so is nobody's product.</summary>
     public static GameProduct Default => new("", StoreProductType.Consumable, DefaultPriceUSD, rewards: null);
@@ -26,7 +28,7 @@ public sealed class GameProduct(string id, StoreProductType productType, double 
         if (type != ProductType)
         {
             ProductType = type;
-            Log.Current?.Warning($"Product {Id} ProductType was overriden to {type}");
+            Log.Current?.Warning(string.Format(CultureInfo.InvariantCulture, TypeOverriddenFormat, Id, type));
         }
     }
 

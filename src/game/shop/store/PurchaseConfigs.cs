@@ -1,3 +1,4 @@
+using System.Globalization;
 using CodeBase.DebugMode;
 using DataSheets;
 using Dravik.DataSheets;
@@ -17,6 +18,8 @@ public interface IIAPProductProvider
 /// <summary>The product catalogue, collected from every sheet whose rows describe store products.</summary>
 public sealed class PurchaseConfigs : IIAPProductProvider
 {
+    private const string AlreadyExistsFormat = "Product with id {0} already exists Type: {1}";
+
     private readonly OrderedDictionary<string, GameProduct> _purchasable = [];
     private readonly Dictionary<string, GameProduct> _nonPurchasable = [];
     private readonly IReadOnlyDebugSettings _debug;
@@ -92,5 +95,6 @@ public sealed class PurchaseConfigs : IIAPProductProvider
         }
     }
 
-    private static string AlreadyExists(string? id, Type rowType) => $"Product with id {id} already exists Type: {rowType.Name}";
+    private static string AlreadyExists(string? id, Type rowType) =>
+        string.Format(CultureInfo.InvariantCulture, AlreadyExistsFormat, id, rowType.Name);
 }
