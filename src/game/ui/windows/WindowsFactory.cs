@@ -1,3 +1,4 @@
+using System.Globalization;
 using AssetsManagement;
 using DravikUIManagement.UIWindows.Data;
 using Message;
@@ -27,6 +28,8 @@ public sealed class WindowsFactory(
     SceneManager scenes,
     ICrashReporter crashReporter) : IWindowsFactory, IAssetsHolder
 {
+    private const string NotLoadedFormat = "Asset {0} is not loaded at scene {1}. Check {2} config";
+
     private IWindowsService _windowsService = null!;
     private RectNode? _windowsRoot;
 
@@ -92,8 +95,8 @@ public sealed class WindowsFactory(
     /// <summary>Every window should come with a scene's preload. One that didn't still opens, but the omission is reported.</summary>
     private Template? LoadLate(string name)
     {
-        crashReporter.Report(new InvalidOperationException(
-            $"Asset {name} is not loaded at scene {scenes.Active.Name}. Check {typeof(WindowsRulesStaticData).FullName} config"));
+        crashReporter.Report(new InvalidOperationException(string.Format(
+            CultureInfo.InvariantCulture, NotLoadedFormat, name, scenes.Active.Name, typeof(WindowsRulesStaticData).FullName)));
         assetsProvider.LoadAsset(this, LoadRequest.CreateSinge(name, AssetType.Template));
         return assetsProvider.GetAsset<Template>(name);
     }

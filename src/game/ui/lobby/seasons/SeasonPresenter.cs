@@ -1,3 +1,4 @@
+using System.Globalization;
 using AssetsManagement;
 using CodeBase.Seasons;
 using CodeBase.UserData;
@@ -15,6 +16,8 @@ namespace CodeBase.Lobby.Views;
 public sealed class SeasonPresenter
 {
     private const double UnlockTextSeconds = 3;
+    private const string UnlockTextFormat = "Complete Episode {0} from {1} to Unlock";
+    private const string EpisodeTextFormat = ": Episode {0}";
 
     private readonly SerialDisposable _hideTimer = new();
     private readonly SeasonView _view;
@@ -39,11 +42,11 @@ public sealed class SeasonPresenter
         view.PreviewImage.Sprite = assets.GetAsset<Sprite>($"preview_{seasonID}");
         view.SeasonUnlockBubble.Active = false;
         view.SeasonUnlockText.Value = seasons.TryGetPreviousSeasonID(seasonID, out var previous)
-            ? $"Complete Episode {season.CompleteEpisodeToUnlock} from {seasons.GetSeasonConfig(previous).LocalizationKey} to Unlock"
+            ? Format(UnlockTextFormat, season.CompleteEpisodeToUnlock, seasons.GetSeasonConfig(previous).LocalizationKey)
             : "";
 
         int? episode = progress.Data.TryGetProgress(seasonID, out var entry) ? entry.CurrentEpisode : null;
-        view.SeasonText.Value = episode is null ? season.LocalizationKey : $"{season.LocalizationKey}: Episode {episode}";
+        view.SeasonText.Value = episode is null ? season.LocalizationKey : season.LocalizationKey + Format(EpisodeTextFormat, episode);
         view.ButtonPlay.Node.Active = episode is not null;
         view.Locker.Node.Active = view.ButtonLock.Node.Active = episode is null;
         ShowBullets(season.EpisodesCount, episode);
@@ -54,6 +57,8 @@ public sealed class SeasonPresenter
     }
 
     public string SeasonID { get; }
+
+    private static string Format(string format, params object?[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
 
     private void ShowBullets(int count, int? current)
     {
