@@ -50,7 +50,7 @@ public sealed class ServerTimeProvider(
     private CancellationTokenSource _cancellationTokenSource = new();
     private DateTime _serverTime = clock.Now;
 
-    // The unscaled time at the last sync, or at the start.
+    // The unscaled time at the last sync, or at the start. Kept in double: a float's steps grow past a millisecond within hours.
     private double _timeSinceLastSuccessFetch = loop.UnscaledTime;
     private bool _isSyncing;
     private DemonService? _demonService;

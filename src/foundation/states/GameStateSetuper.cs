@@ -10,6 +10,8 @@ public interface IGameStateSetuper
 /// <summary>Fills the machine with one instance of each of the provider's states.</summary>
 public sealed class GameStateSetuper(IGameStateProvider provider, IGameStateFactory factory, IGameStateMachine machine) : IGameStateSetuper
 {
+    private const string NoGameState = " is not inherited of IGameExitableState or IGameState or IGamePayloadedState<TPayload>";
+
     public Type StartStateType => provider.StartStateType;
 
     public void CreateStates()
@@ -18,8 +20,7 @@ public sealed class GameStateSetuper(IGameStateProvider provider, IGameStateFact
         {
             if (!type.IsAssignableTo(typeof(IGameStateBase)))
             {
-                throw new InvalidOperationException($"IGameStateProvider.GetStatesTypes() - {type.Name} is not inherited of "
-                    + "IGameExitableState or IGameState or IGamePayloadedState<TPayload>");
+                throw new InvalidOperationException("IGameStateProvider.GetStatesTypes() - " + type.Name + NoGameState);
             }
 
             machine.AddState(factory.Create(type)!);

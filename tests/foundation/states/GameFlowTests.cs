@@ -29,6 +29,7 @@ public sealed class GameFlowTests : IDisposable
         var error = Assert.Throws<InvalidOperationException>(() => Start(typeof(Boot), typeof(Member)));
 
         Assert.StartsWith("IGameStateProvider.GetStatesTypes() - Member is not inherited", error.Message);
+        Assert.EndsWith(" is not inherited of IGameExitableState or IGameState or IGamePayloadedState<TPayload>", error.Message);
         Assert.Empty(_calls);
     }
 
