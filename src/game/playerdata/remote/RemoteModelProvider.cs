@@ -23,7 +23,7 @@ public sealed class RemoteModelProvider<T>(IGenericKeyFactory keyFactory, Remote
         var isFetched = Model.TryFetchString<T>(new RemoteValuesKeyFactory(keyFactory, remoteConfig, preferences, log), out var fetched);
         Model = fetched ?? new();
         var json = JsonConvert.SerializeObject(Model, Formatting.Indented);
-        log.Info($"[RemoteModelProvider] {Model.Key}: {(isFetched ? "" : "Default model: ")}{json}");
+        log.Info(isFetched ? $"[RemoteModelProvider] {Model.Key}: {json}" : $"[RemoteModelProvider] {Model.Key}: Default model: {json}");
     }
 }
 

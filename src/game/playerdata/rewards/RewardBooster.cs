@@ -1,3 +1,4 @@
+using System.Globalization;
 using CodeBase.GameCore;
 
 namespace CodeBase.Valuables;
@@ -6,5 +7,5 @@ public sealed class RewardBooster(int value, BoosterType boosterType) : AReward(
 {
     public BoosterType BoosterType => boosterType;
 
-    public override string ToString() => $"{nameof(RewardBooster)}, {nameof(BoosterType)}: {BoosterType}; Value: {Value}";
+    public override string ToString() => string.Format(CultureInfo.InvariantCulture, "{0}, {1}: {2}; Value: {3}", nameof(RewardBooster), nameof(BoosterType), BoosterType, Value);
 }

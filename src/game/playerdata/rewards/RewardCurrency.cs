@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CodeBase.Valuables;
 
 /// <summary>An amount of a currency, given or asked as a price.</summary>
@@ -5,5 +7,5 @@ public sealed class RewardCurrency(CurrencyType currencyType, int value) : ARewa
 {
     public CurrencyType CurrencyType => currencyType;
 
-    public override string ToString() => $"{nameof(RewardCurrency)}, {nameof(CurrencyType)}: {CurrencyType}; Value: {Value}";
+    public override string ToString() => string.Format(CultureInfo.InvariantCulture, "{0}, {1}: {2}; Value: {3}", nameof(RewardCurrency), nameof(CurrencyType), CurrencyType, Value);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 
 namespace CodeBase.Valuables;
@@ -13,7 +14,7 @@ public sealed class RewardNoAds(bool isEnable) : IReward
     [JsonProperty(RewardTypes.NoAds)]
     public bool IsEnable => isEnable;
 
-    public override string ToString() => $"{nameof(RewardNoAds)}, {nameof(IsEnable)}: {IsEnable}";
+    public override string ToString() => string.Format(CultureInfo.InvariantCulture, "{0}, {1}: {2}", nameof(RewardNoAds), nameof(IsEnable), IsEnable);
 }
 
 /// <summary>The kind of the no-ads reward.</summary>

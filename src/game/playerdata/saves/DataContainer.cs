@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using R3;
 
@@ -80,7 +81,7 @@ public abstract class DataContainer<T> : IInitializable, IDisposable, IDefaultPr
     void IDataContainer.Override(object? other)
     {
         var source = other as DataContainer<T> ?? throw CastError(other);
-        Log.Current?.Info($"[DataContainer] Override {typeof(T).Name} with {source.SerializedData}");
+        Log.Current?.Info(string.Format(CultureInfo.InvariantCulture, "[DataContainer] Override {0} with {1}", typeof(T).Name, source.SerializedData));
         Override(source.Data);
         _onDataOverride.OnNext(Unit.Default);
     }
@@ -109,7 +110,8 @@ public abstract class DataContainer<T> : IInitializable, IDisposable, IDefaultPr
 
     protected virtual void OnDataChangedHandler() => _onDataLengthChanged.OnNext(Unit.Default);
 
-    private static InvalidCastException CastError(object? value) => new($"Can't cast {value?.GetType().Name ?? "null"} to {typeof(T).Name}");
+    private static InvalidCastException CastError(object? value) =>
+        new(string.Format(CultureInfo.InvariantCulture, "Can't cast {0} to {1}", value?.GetType().Name ?? "null", typeof(T).Name));
 }
 
 public static class DataContainerExtensions

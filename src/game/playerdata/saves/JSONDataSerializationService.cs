@@ -3,7 +3,7 @@ namespace CodeBase.UserData;
 /// <summary>Keeps the document in a file of its own; an empty path means the default one in <paramref name="dataFolder"/>.</summary>
 public sealed class JSONDataSerializationService(string dataFolder, IUserDataSerializationService codec) : IDataSerializationService
 {
-    private const string DefaultFileName = ".data.json";
+    private const string DefaultFile = "/.data.json";
 
     public void Serialize<T>(T data, string path)
         where T : IDataContainersProvider => File.WriteAllText(FileAt(path), codec.Serialize(data, ProgressSourceType.Local));
@@ -11,5 +11,5 @@ public sealed class JSONDataSerializationService(string dataFolder, IUserDataSer
     public DataContainersProvider Deserialize(string path) =>
         new DataContainersProvider { Storage = this }.Load(File.Exists(FileAt(path)) ? File.ReadAllText(FileAt(path)) : "", codec);
 
-    private string FileAt(string path) => path == "" ? Path.Combine(dataFolder, DefaultFileName) : path;
+    private string FileAt(string path) => path == "" ? dataFolder + DefaultFile : path;
 }

@@ -5,7 +5,7 @@ namespace CodeBase.Seasons;
 /// <summary>The season table. Its order is the order in which the seasons are played.</summary>
 public interface ISeasonConfigsProvider
 {
-    IReadOnlyDictionary<string, SeasonConfig> ClassicSeasonConfigs { get; }
+    IReadOnlyDictionary<string, IClassicSeasonConfig> ClassicSeasonConfigs { get; }
 
     IReadOnlyList<ISeasonConfig> GetSeasonConfigs();
 
@@ -29,8 +29,8 @@ public sealed class SeasonConfigsProvider(ISheetDataProvider<SeasonConfig> sheet
 {
     private readonly List<SeasonConfig> _seasons = [.. sheet.SheetData.Values];
 
-    public IReadOnlyDictionary<string, SeasonConfig> ClassicSeasonConfigs { get; } =
-        sheet.SheetData.Values.ToDictionary(season => season.ID);
+    public IReadOnlyDictionary<string, IClassicSeasonConfig> ClassicSeasonConfigs { get; } =
+        sheet.SheetData.Values.ToDictionary(season => season.ID, IClassicSeasonConfig (season) => season);
 
     public IReadOnlyList<ISeasonConfig> GetSeasonConfigs() => _seasons;
 

@@ -101,7 +101,7 @@ public sealed class ValuableStorage<T> : IValuableStorage, IRepairable
             return kind;
         }
 
-        Log.Current?.Error($"Valuable {valuable.GetType()}  does not match. {typeof(T)}.");
+        Log.Current?.Error(string.Format(CultureInfo.InvariantCulture, "Valuable {0}  does not match. {1}.", valuable.GetType(), typeof(T)));
         return null;
     }
 

@@ -20,11 +20,16 @@ public sealed class SeasonTests : IDisposable
         _host.Engine.Resources.Register(new TextAsset("Sheets/SeasonConfig", """
             {"sheetData":{"a":{"ID":"a"},"b":{"ID":"b","ContentStatus":"Preview","CompleteEpisodeToUnlock":10},"c":{"ID":"c"}}}
             """));
-        var unlocker = _host.StartPlayerData().Resolve<ISeasonsUnlocker>();
+        var context = _host.StartPlayerData();
+        var unlocker = context.Resolve<ISeasonsUnlocker>();
+        var seasons = context.Resolve<ISeasonConfigsProvider>();
 
         Assert.Equal(
             [(false, "b"), (true, "b"), (false, "b"), (false, ""), (false, ""), (false, "")],
             [Win("a", 9), Win("a", 10), Win("a", 12), Win("b", 99), Win("c", 99), Win("unknown", 99)]);
+        Assert.Equal(
+            [(false, "", 0), (false, "", 1), (true, "b", 2), (false, "", -1)],
+            new[] { "a", "b", "c", "unknown" }.Select(id => (seasons.TryGetPreviousSeasonID(id, out var previous), previous, seasons.GetSeasonIndex(id))));
 
         (bool, string) Win(string season, int episode) => (unlocker.TryUnlockNextSeason(season, episode, out var next), next);
     }

@@ -18,7 +18,7 @@ public sealed class EconomyTests : IDisposable
     [Fact]
     public void An_amount_never_goes_below_zero_and_its_watchers_hear_only_real_changes()
     {
-        var store = new ValuableStorage<CurrencyType>();
+        var store = _host.StartPlayerData().Model<ValuableStorage<CurrencyType>>();
         Assert.True(store.AddNewValuableIfNotExists(CurrencyType.Coin, 3));
         Assert.False(store.AddNewValuableIfNotExists(CurrencyType.Coin, 100));
         store.GetReactiveProperty(CurrencyType.Coin).Dispose();
@@ -32,6 +32,9 @@ public sealed class EconomyTests : IDisposable
 
         Assert.Equal([3, 0], watched.ToArray());
         Assert.Equal([3, 0], events.ToArray());
+        Assert.Contains(
+            "Valuable CodeBase.GameCore.BoosterType  does not match. CodeBase.Valuables.CurrencyType.",
+            _host.Log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message));
     }
 
     [Fact]
