@@ -2,8 +2,11 @@ using R3;
 
 namespace CodeBase.Audio;
 
-/// <summary>The music ("ambient") and the short sounds. A clip that isn't loaded is silently not played.</summary>
-public interface IAudioService
+/// <summary>
+/// The music ("ambient") and the short sounds. A clip that isn't loaded is silently not played. Once initialized it follows the
+/// music's volume and the device's switches, until it is disposed.
+/// </summary>
+public interface IAudioService : IInitializable, IDisposable
 {
     void PlayOneShot(string name, float volume);
 
@@ -20,8 +23,7 @@ public interface IAudioService
 }
 
 /// <inheritdoc cref="IAudioService"/>
-public sealed class AudioService(IAudioSettings settings, IAudioClipsProvider clips, AudioSourceFactory sources)
-    : IAudioService, IInitializable, IDisposable
+public sealed class AudioService(IAudioSettings settings, IAudioClipsProvider clips, AudioSourceFactory sources) : IAudioService
 {
     private readonly AudioSourceAmbient _ambient = sources.CreateAmbient();
     private readonly AudioSourceSound _sound = sources.CreateSound();
