@@ -1,3 +1,4 @@
+using System.Globalization;
 using CodeBase.DebugMode;
 using CodeBase.Seasons;
 
@@ -15,6 +16,7 @@ public sealed class EpisodeTimerValueProvider(ISeasonConfigsProvider seasons, IR
     /// <summary>In seconds; also the shortest limit.</summary>
     private const int DefaultTimer = 300;
     private const int MaxTimerSeconds = 900;
+    private const string MissingTimerError = "Timer value not setup correctly for season {0} ep. {1}";
 
     public bool IsEpisodeWithTimer(IEpisodeSettings episodeSettings, out float seconds)
     {
@@ -38,7 +40,8 @@ public sealed class EpisodeTimerValueProvider(ISeasonConfigsProvider seasons, IR
         }
         else
         {
-            log.Unhandled(new InvalidOperationException($"Timer value not setup correctly for season {seasonId} ep. {episode}"));
+            log.Unhandled(new InvalidOperationException(
+                string.Format(CultureInfo.InvariantCulture, MissingTimerError, seasonId, episode)));
         }
 
         return true;
