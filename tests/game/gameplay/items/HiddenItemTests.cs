@@ -63,6 +63,38 @@ public sealed class HiddenItemTests
     }
 
     [Fact]
+    public void An_item_without_its_content_is_named_and_only_one_drawn_as_its_icon_can_do_without_it()
+    {
+        using var game = TestGame.InEpisode("pirate_island", 3).ExpectError("nothing");
+        var views = game.Resolve<IItemViewFactory>();
+        var parent = game.Engine.Scenes.Active.Root;
+
+        var icon = views.CreateByID<HiddenObjectView>("nothing", ViewConstructionType.Icon, null, parent);
+        Assert.Null(icon.SpriteRenderer.Sprite);
+        Assert.Equal(("nothing", "nothing", ViewConstructionType.Icon), (icon.Node.Name, icon.ID, icon.ViewConstructionType));
+        Assert.Contains("Cant find asset nothing", game.Host.Errors);
+
+        Assert.Throws<InvalidOperationException>(() => views.CreateByID<HiddenObjectView>("nothing", ViewConstructionType.Sprite, null, parent));
+        Assert.Contains("Cant find asset nothing_sprite", game.Host.Errors);
+        Assert.Equal(
+            "Prefab with id nothing_prefab not found in Addressable!",
+            Assert.Throws<InvalidOperationException>(
+                () => views.CreateByID<HiddenObjectView>("nothing", ViewConstructionType.Prefab, null, parent)).Message);
+        Assert.Equal(
+            "viewConstructionType",
+            Assert.Throws<ArgumentOutOfRangeException>(
+                () => views.CreateByID<HiddenObjectView>("nothing", (ViewConstructionType)3, null, parent)).ParamName);
+        Assert.Equal(
+            "Not found prefab for CurrencyView",
+            Assert.Throws<ArgumentException>(
+                () => game.Resolve<IGameCorePrefabAddressesProvider>().PrefabAddressByItemType<CurrencyView>()).Message);
+
+        var raw = game.Resolve<IRawIconViewFactory>().Create("nothing", parent);
+        Assert.Equal(("nothing", Vector2.Zero), (raw.Transform.Name, raw.Transform.LocalPosition));
+        Assert.Contains("Sprite not found for nothing", game.Host.Errors);
+    }
+
+    [Fact]
     public void A_triple_counts_as_free_room_at_once_but_a_full_panel_takes_no_item_until_it_has_gone()
     {
         using var game = TestGame.InEpisode("pirate_island", 6);
