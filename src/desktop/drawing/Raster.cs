@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace TrinketTrail.Desktop;
 
-/// <summary>A picture's pixels at one scale: a single image, or for a large one the tiles in and around the view.</summary>
+/// <summary>
+/// A picture's pixels at one scale: a single image, or for a large one the tiles in and around the view. A small one is also
+/// copied into a shared page, from which it is drawn.
+/// </summary>
 internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
 {
     private const int MaxWholePixels = 768;
@@ -19,6 +22,7 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
 
     private readonly Dictionary<(int Column, int Row), Tile> _tiles = [];
     private readonly Vector2 _scale = new Vector2(pixels.Width, pixels.Height) / picture.Size;
+    private AtlasSlot? _slot;
 
     public SKSizeI Pixels => pixels;
 
@@ -26,7 +30,31 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
 
     public bool HasBeenShown { get; set; }
 
+    /// <summary>Where it lies in a page, once it has been copied into one that is still there.</summary>
+    public AtlasSlot? Slot => _slot is { IsLive: true } ? _slot : null;
+
     private int TileSize => IsWhole ? MaxWholePixels : TilePixels;
+
+    /// <summary>Whether its pixels, drawn to <paramref name="shownScale"/>, need no mipmaps.</summary>
+    public bool IsPlain(Vector2 shownScale) => Sampling(shownScale) == Plain;
+
+    /// <summary>The art pixels <paramref name="art"/> in its own pixels, which in a page lie from the slot's origin.</summary>
+    /// <remarks>The art fills the raster, and so is stretched a little more along one side than along the other.</remarks>
+    public SKRect ToPixels(SKRect art) =>
+        new(art.Left * _scale.X, art.Top * _scale.Y, art.Right * _scale.X, art.Bottom * _scale.Y);
+
+    /// <summary>Copies the finished pixels of a small raster into one of <paramref name="pages"/>, unless they are there.</summary>
+    public void PackInto(AtlasPages pages)
+    {
+        var isPacked = _slot is { IsLive: true } && pages.Holds(_slot.Page);
+        if (!IsWhole || isPacked || !_tiles.TryGetValue((0, 0), out var tile) || !tile.IsReady)
+        {
+            return;
+        }
+
+        _slot?.Release();
+        _slot = pages.Place(tile.Image);
+    }
 
     /// <summary>Starts on the tiles under <paramref name="art"/>, and tells whether they are done.</summary>
     /// <param name="withNeighbours">Also starts on those that a drag brings into view next.</param>
@@ -61,8 +89,7 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
     /// <summary>Stretches the art pixels <paramref name="part"/> over <paramref name="target"/>, as far as they are visible.</summary>
     public void Draw(SKCanvas canvas, SKRect part, SKRect target, SKRect visible, Vector2 shownScale, SKPaint paint)
     {
-        var shrink = _scale / shownScale;
-        var sampling = Math.Max(shrink.X, shrink.Y) > MaxShrinkWithoutMipmaps ? Mipmapped : Plain;
+        var sampling = Sampling(shownScale);
         var source = ToPixels(part);
         var stretch = new Vector2(target.Width / source.Width, target.Height / source.Height);
         var range = TilesUnder(visible);
@@ -81,6 +108,14 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
                     target.Top + (piece.Top - source.Top) * stretch.Y,
                     target.Left + (piece.Right - source.Left) * stretch.X,
                     target.Top + (piece.Bottom - source.Top) * stretch.Y);
+                // Mipmaps of a page would be remade whenever it changes, and mix its rasters.
+                if (sampling == Plain && Slot is { } slot)
+                {
+                    piece.Offset(slot.Origin.X, slot.Origin.Y);
+                    canvas.DrawImage(slot.Page.Image, piece, place, sampling, paint);
+                    continue;
+                }
+
                 var tile = _tiles[(column, row)];
                 piece.Offset(-tile.Area.Left, -tile.Area.Top);
                 canvas.DrawImage(tile.Image, piece, place, sampling, paint);
@@ -98,6 +133,12 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
                 tile.Dispose();
                 _tiles.Remove(place);
             }
+        }
+
+        if (_tiles.Count == 0)
+        {
+            _slot?.Release();
+            _slot = null;
         }
 
         return _tiles.Count > 0;
@@ -127,7 +168,11 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
 
     private SKRectI Cell(int column, int row) => SKRectI.Create(column * TileSize, row * TileSize, TileSize, TileSize);
 
-    private SKRect ToPixels(SKRect art) => new(art.Left * _scale.X, art.Top * _scale.Y, art.Right * _scale.X, art.Bottom * _scale.Y);
+    private SKSamplingOptions Sampling(Vector2 shownScale)
+    {
+        var shrink = _scale / shownScale;
+        return Math.Max(shrink.X, shrink.Y) > MaxShrinkWithoutMipmaps ? Mipmapped : Plain;
+    }
 
     private SKRectI TilesUnder(SKRect art)
     {

@@ -16,8 +16,13 @@ public sealed class SkiaRenderer : IDisposable
         new(key => SKTextBlob.Create(key.Text, Fonts.Of(key.Weight)));
 
     private readonly FrameCache<uint, SKColorFilter> _tints = new(tint => SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
+    private readonly SpriteRun _run = new();
     private SKColor _tint = SKColors.White;
+    private AtlasPages? _pages;
     private long _frame;
+
+    /// <summary>Whether the last frame showed every picture as sharp as it is meant to be, with none standing in for another.</summary>
+    public bool IsSettled { get; private set; }
 
     /// <summary>Draws into <paramref name="viewport"/>, which has the size of the engine's screen, with black bars around it.</summary>
     public void Draw(SKCanvas canvas, DrawList list, SKRectI viewport)
@@ -26,6 +31,15 @@ public sealed class SkiaRenderer : IDisposable
         {
             Evict(_frame - FramesKeptUnused);
         }
+
+        // Pages live where the canvas draws: on its graphics card, or in memory.
+        if (_pages is null || _pages.Context?.Handle != canvas.Context?.Handle)
+        {
+            _pages?.Dispose();
+            _pages = new(canvas.Context);
+        }
+
+        IsSettled = true;
 
         var screenToCanvas = new Matrix3x2(1, 0, 0, -1, viewport.Left, viewport.Bottom);
         var unclipped = canvas.Save();
@@ -44,6 +58,7 @@ public sealed class SkiaRenderer : IDisposable
             {
                 if (command.Clip != clip)
                 {
+                    _run.Draw(canvas, _frame);
                     clip = command.Clip;
                     canvas.Restore();
                     canvas.Save();
@@ -52,6 +67,8 @@ public sealed class SkiaRenderer : IDisposable
 
                 Draw(canvas, command, command.Transform * screenToCanvas);
             }
+
+            _run.Draw(canvas, _frame);
         }
         finally
         {
@@ -72,6 +89,7 @@ public sealed class SkiaRenderer : IDisposable
     {
         Evict(long.MaxValue);
         _pictures.Clear();
+        _pages?.Dispose();
         _picturePaint.Dispose();
         _fill.Dispose();
         _stroke.Dispose();
@@ -101,11 +119,18 @@ public sealed class SkiaRenderer : IDisposable
         {
             picture.Evict(frame);
         }
+
+        _pages?.FreeUnused();
     }
 
     private void Draw(SKCanvas canvas, in DrawCommand command, in Matrix3x2 localToCanvas)
     {
         var hasArea = command.Rect is { Width: > 0, Height: > 0 };
+        if (command.Kind != DrawKind.Picture)
+        {
+            _run.Draw(canvas, _frame);
+        }
+
         switch (command.Kind)
         {
             case DrawKind.Picture when hasArea && command.Picture is SvgPicture { IsDisposed: false } picture:
@@ -132,16 +157,27 @@ public sealed class SkiaRenderer : IDisposable
         var whole = SKRect.Create(art.X, art.Y);
         var scale = new Vector2(float.Hypot(localToCanvas.M11, localToCanvas.M12), float.Hypot(localToCanvas.M21, localToCanvas.M22));
         _pictures.Add(picture);
-        SetTint(ToSkia(command.Color));
-        SetMatrix(canvas, fromCorner * localToCanvas);
+        var toCanvas = fromCorner * localToCanvas;
         if (slices == default)
         {
             var stretch = rect.Size / art;
             var visible = ToSkia(command.Clip.Transform(screenToTarget * Matrix3x2.CreateScale(Vector2.One / stretch)));
-            picture.Prepare(scale * stretch, visible, _frame)
-                .Draw(canvas, whole, SKRect.Create(rect.Width, rect.Height), visible, scale * stretch, _picturePaint);
+            var raster = picture.Prepare(scale * stretch, visible, _frame, _pages, out var isFinal);
+            IsSettled &= isFinal;
+            if (!TryAddToRun(canvas, raster, whole, rect.Size, toCanvas, scale * stretch, ToSkia(command.Color)))
+            {
+                _run.Draw(canvas, _frame);
+                SetTint(ToSkia(command.Color));
+                SetMatrix(canvas, toCanvas);
+                raster.Draw(canvas, whole, SKRect.Create(rect.Width, rect.Height), visible, scale * stretch, _picturePaint);
+            }
+
             return;
         }
+
+        _run.Draw(canvas, _frame);
+        SetTint(ToSkia(command.Color));
+        SetMatrix(canvas, toCanvas);
 
         // Borders that don't fit shrink evenly, which keeps round corners round.
         var fit = Math.Min(1, Math.Min(rect.Width / (slices.Left + slices.Right), rect.Height / (slices.Top + slices.Bottom)));
@@ -149,15 +185,57 @@ public sealed class SkiaRenderer : IDisposable
         ReadOnlySpan<float> artY = [0, slices.Top, art.Y - slices.Bottom, art.Y];
         ReadOnlySpan<float> x = [0, slices.Left * fit, rect.Width - slices.Right * fit, rect.Width];
         ReadOnlySpan<float> y = [0, slices.Top * fit, rect.Height - slices.Bottom * fit, rect.Height];
-        var raster = picture.Prepare(scale * fit, whole, _frame);
+        var sliced = picture.Prepare(scale * fit, whole, _frame, _pages, out var isSlicedFinal);
+        IsSettled &= isSlicedFinal;
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
             {
                 var part = new SKRect(artX[column], artY[row], artX[column + 1], artY[row + 1]);
-                raster.Draw(canvas, part, new(x[column], y[row], x[column + 1], y[row + 1]), whole, scale * fit, _picturePaint);
+                sliced.Draw(canvas, part, new(x[column], y[row], x[column + 1], y[row + 1]), whole, scale * fit, _picturePaint);
             }
         }
+    }
+
+    /// <summary>
+    /// Keeps a picture to be drawn with those that follow it from the same page: possible where it is turned and scaled evenly, as
+    /// a sprite is, and needs no mipmaps. The raster is stretched evenly too, by the mean of its two stretches, about its centre;
+    /// which moves its edges by a fraction of a pixel.
+    /// </summary>
+    private bool TryAddToRun(SKCanvas canvas, Raster raster, SKRect art, Vector2 size, in Matrix3x2 toCanvas, Vector2 shownScale, SKColor color)
+    {
+        const float Tolerance = 1e-4f;
+        const float MaxUnevenStretch = 0.03f;
+        if (raster.Slot is not { } slot || !raster.IsPlain(shownScale))
+        {
+            return false;
+        }
+
+        var pixels = raster.ToPixels(art);
+        var (stretchX, stretchY) = (size.X / pixels.Width, size.Y / pixels.Height);
+        var (a, b, c, d) = (toCanvas.M11, toCanvas.M12, toCanvas.M21, toCanvas.M22);
+        var length = float.Hypot(a, b);
+        if (MathF.Abs(stretchX - stretchY) > MaxUnevenStretch * stretchX
+            || MathF.Abs(a - d) > Tolerance * length || MathF.Abs(b + c) > Tolerance * length)
+        {
+            return false;
+        }
+
+        if (_run.Page != slot.Page)
+        {
+            _run.Draw(canvas, _frame);
+        }
+
+        // The centre of the target stays where it is.
+        var stretch = MathF.Sqrt(stretchX * stretchY);
+        var (cos, sin) = (a * stretch, b * stretch);
+        var centre = Vector2.Transform(size / 2, toCanvas);
+        var (halfWidth, halfHeight) = (pixels.Width / 2, pixels.Height / 2);
+        var place = new SKRotationScaleMatrix(
+            cos, sin, centre.X - (cos * halfWidth - sin * halfHeight), centre.Y - (sin * halfWidth + cos * halfHeight));
+        pixels.Offset(slot.Origin.X, slot.Origin.Y);
+        _run.Add(slot.Page, pixels, place, color);
+        return true;
     }
 
     private void SetTint(SKColor color)

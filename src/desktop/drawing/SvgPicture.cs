@@ -70,18 +70,31 @@ internal sealed class SvgPicture : IPicture
     }
 
     /// <summary>The raster for the <paramref name="visible"/> art pixels, at <paramref name="scale"/> screen pixels each.</summary>
-    public Raster Prepare(Vector2 scale, SKRect visible, long frame)
+    /// <param name="pages">Where a small raster is copied, to be drawn from, once it is done.</param>
+    /// <param name="isFinal">False for a raster that stands in for a sharper one that is still being made.</param>
+    public Raster Prepare(Vector2 scale, SKRect visible, long frame, AtlasPages? pages, out bool isFinal)
     {
         var wanted = RasterFor(scale);
         var isReady = wanted.Request(visible, frame, Media.WorksAhead);
         if (Media.WorksAhead && _shown != wanted && _shown?.Has(visible) == true
             && !(isReady && (wanted.HasBeenShown || Media.TryTakeUploadTurn(frame))))
         {
-            return _shown;
+            isFinal = false;
+            return Packed(_shown);
         }
 
-        wanted.HasBeenShown = true;
-        return _shown = wanted;
+        wanted.HasBeenShown = isFinal = true;
+        return Packed(_shown = wanted);
+
+        Raster Packed(Raster raster)
+        {
+            if (pages is not null)
+            {
+                raster.PackInto(pages);
+            }
+
+            return raster;
+        }
     }
 
     /// <summary>Frees the pixels last wanted before <paramref name="frame"/>. A small picture keeps those that it last showed.</summary>
