@@ -45,24 +45,16 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
         return _pages[^1].Place(image);
     }
 
-    /// <summary>Frees the pages that hold nothing, but one.</summary>
+    /// <summary>Frees the pages that hold nothing.</summary>
     public void FreeUnused()
     {
-        var keptEmpty = false;
         for (var i = _pages.Count - 1; i >= 0; i--)
         {
-            if (!_pages[i].IsEmpty)
-            {
-                continue;
-            }
-
-            if (keptEmpty)
+            if (_pages[i].IsEmpty)
             {
                 _pages[i].Dispose();
                 _pages.RemoveAt(i);
             }
-
-            keptEmpty = true;
         }
     }
 

@@ -43,14 +43,16 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
     public SKRect ToPixels(SKRect art) =>
         new(art.Left * _scale.X, art.Top * _scale.Y, art.Right * _scale.X, art.Bottom * _scale.Y);
 
-    /// <summary>Copies the finished pixels of a small raster into one of <paramref name="pages"/>, unless they are there.</summary>
+    /// <summary>Copies the pixels of a small raster into one of <paramref name="pages"/>, unless they are there.</summary>
     public void PackInto(AtlasPages pages)
     {
         var isPacked = _slot is { IsLive: true } && pages.Holds(_slot.Page);
-        if (!IsWhole || isPacked || !_tiles.TryGetValue((0, 0), out var tile) || !tile.IsReady)
+        if (!IsWhole || isPacked || !_tiles.TryGetValue((0, 0), out var tile))
         {
             return;
         }
+
+        // The frame would paint it now anyway.
 
         _slot?.Release();
         _slot = pages.Place(tile.Image);

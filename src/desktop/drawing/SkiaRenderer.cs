@@ -21,6 +21,9 @@ public sealed class SkiaRenderer : IDisposable
     private AtlasPages? _pages;
     private long _frame;
 
+    /// <summary>The size of the pages that small pictures share.</summary>
+    public long PageBytes => _pages?.PageBytes ?? 0;
+
     /// <summary>Whether the last frame showed every picture as sharp as it is meant to be, with none standing in for another.</summary>
     public bool IsSettled { get; private set; }
 
