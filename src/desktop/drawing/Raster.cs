@@ -23,6 +23,7 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
     private readonly Dictionary<(int Column, int Row), Tile> _tiles = [];
     private readonly Vector2 _scale = new Vector2(pixels.Width, pixels.Height) / picture.Size;
     private AtlasSlot? _slot;
+    private AtlasSlot? _mirrored;
 
     public SKSizeI Pixels => pixels;
 
@@ -32,6 +33,9 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
 
     /// <summary>Where it lies in a page, once it has been copied into one that is still there.</summary>
     public AtlasSlot? Slot => _slot is { IsLive: true } ? _slot : null;
+
+    /// <summary>Where its mirror image lies in a page, once one has been asked for.</summary>
+    public AtlasSlot? MirroredSlot => _mirrored is { IsLive: true } ? _mirrored : null;
 
     private int TileSize => IsWhole ? MaxWholePixels : TilePixels;
 
@@ -44,19 +48,10 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
         new(art.Left * _scale.X, art.Top * _scale.Y, art.Right * _scale.X, art.Bottom * _scale.Y);
 
     /// <summary>Copies the pixels of a small raster into one of <paramref name="pages"/>, unless they are there.</summary>
-    public void PackInto(AtlasPages pages)
-    {
-        var isPacked = _slot is { IsLive: true } && pages.Holds(_slot.Page);
-        if (!IsWhole || isPacked || !_tiles.TryGetValue((0, 0), out var tile))
-        {
-            return;
-        }
+    public void PackInto(AtlasPages pages) => PackInto(pages, ref _slot, isMirrored: false);
 
-        // The frame would paint it now anyway.
-
-        _slot?.Release();
-        _slot = pages.Place(tile.Image);
-    }
+    /// <summary>Copies its mirror image into one of <paramref name="pages"/>, for a picture that is shown mirrored.</summary>
+    public void PackMirroredInto(AtlasPages pages) => PackInto(pages, ref _mirrored, isMirrored: true);
 
     /// <summary>Starts on the tiles under <paramref name="art"/>, and tells whether they are done.</summary>
     /// <param name="withNeighbours">Also starts on those that a drag brings into view next.</param>
@@ -111,10 +106,10 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
                     target.Left + (piece.Right - source.Left) * stretch.X,
                     target.Top + (piece.Bottom - source.Top) * stretch.Y);
                 // Mipmaps of a page would be remade whenever it changes, and mix its rasters.
-                if (sampling == Plain && Slot is { } slot)
+                if (sampling == Plain && Slot is { Page: { } page } slot)
                 {
                     piece.Offset(slot.Origin.X, slot.Origin.Y);
-                    canvas.DrawImage(slot.Page.Image, piece, place, sampling, paint);
+                    canvas.DrawImage(page.Image, piece, place, sampling, paint);
                     continue;
                 }
 
@@ -140,7 +135,8 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
         if (_tiles.Count == 0)
         {
             _slot?.Release();
-            _slot = null;
+            _mirrored?.Release();
+            (_slot, _mirrored) = (null, null);
         }
 
         return _tiles.Count > 0;
@@ -169,6 +165,19 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
     }
 
     private SKRectI Cell(int column, int row) => SKRectI.Create(column * TileSize, row * TileSize, TileSize, TileSize);
+
+    private void PackInto(AtlasPages pages, ref AtlasSlot? slot, bool isMirrored)
+    {
+        var isPacked = slot is { IsLive: true, Page: { } page } && pages.Holds(page);
+        if (!IsWhole || isPacked || !_tiles.TryGetValue((0, 0), out var tile))
+        {
+            return;
+        }
+
+        // The frame would paint it now anyway.
+        slot?.Release();
+        slot = pages.Place(tile.Image, isMirrored);
+    }
 
     private SKSamplingOptions Sampling(Vector2 shownScale)
     {

@@ -202,42 +202,59 @@ public sealed class SkiaRenderer : IDisposable
 
     /// <summary>
     /// Keeps a picture to be drawn with those that follow it from the same page: possible where it is turned and scaled evenly, as
-    /// a sprite is, and needs no mipmaps. The raster is stretched evenly too, by the mean of its two stretches, about its centre;
-    /// which moves its edges by a fraction of a pixel.
+    /// a sprite is, mirrored or not, and needs no mipmaps. It is scaled by the mean of its two scales about its centre, which may
+    /// move its edges by a fraction of a pixel.
     /// </summary>
     private bool TryAddToRun(SKCanvas canvas, Raster raster, SKRect art, Vector2 size, in Matrix3x2 toCanvas, Vector2 shownScale, SKColor color)
     {
-        const float Tolerance = 1e-4f;
-        const float MaxUnevenStretch = 0.03f;
-        if (raster.Slot is not { } slot || !raster.IsPlain(shownScale))
+        const float MaxEdgeShift = 0.375f;
+        const float MaxSkew = 1e-3f;
+        if (raster.Slot is null || !raster.IsPlain(shownScale))
+        {
+            return false;
+        }
+
+        // Its sides on the canvas: where the first turns to the second counterclockwise, it is mirrored.
+        var (across, down) = (new Vector2(toCanvas.M11, toCanvas.M12), new Vector2(toCanvas.M21, toCanvas.M22));
+        var (acrossLength, downLength) = (across.Length(), down.Length());
+        var isMirrored = across.X * down.Y - across.Y * down.X < 0;
+        if (MathF.Abs(Vector2.Dot(across, down)) > MaxSkew * acrossLength * downLength)
         {
             return false;
         }
 
         var pixels = raster.ToPixels(art);
-        var (stretchX, stretchY) = (size.X / pixels.Width, size.Y / pixels.Height);
-        var (a, b, c, d) = (toCanvas.M11, toCanvas.M12, toCanvas.M21, toCanvas.M22);
-        var length = float.Hypot(a, b);
-        if (MathF.Abs(stretchX - stretchY) > MaxUnevenStretch * stretchX
-            || MathF.Abs(a - d) > Tolerance * length || MathF.Abs(b + c) > Tolerance * length)
+        var (width, height) = (size.X * acrossLength, size.Y * downLength);
+        var stretch = MathF.Sqrt(width / pixels.Width * (height / pixels.Height));
+        if (MathF.Abs(pixels.Width * stretch - width) > 2 * MaxEdgeShift || MathF.Abs(pixels.Height * stretch - height) > 2 * MaxEdgeShift)
         {
             return false;
         }
 
-        if (_run.Page != slot.Page)
+        if (isMirrored)
+        {
+            raster.PackMirroredInto(_pages!);
+        }
+
+        if ((isMirrored ? raster.MirroredSlot : raster.Slot) is not { Page: { } page } slot)
+        {
+            return false;
+        }
+
+        if (_run.Page != page)
         {
             _run.Draw(canvas, _frame);
         }
 
-        // The centre of the target stays where it is.
-        var stretch = MathF.Sqrt(stretchX * stretchY);
-        var (cos, sin) = (a * stretch, b * stretch);
+        // A mirrored raster in the page runs the other way across: its own across is the canvas's across, reversed.
+        var direction = (isMirrored ? -across : across) / acrossLength;
+        var (cos, sin) = (direction.X * stretch, direction.Y * stretch);
         var centre = Vector2.Transform(size / 2, toCanvas);
         var (halfWidth, halfHeight) = (pixels.Width / 2, pixels.Height / 2);
         var place = new SKRotationScaleMatrix(
             cos, sin, centre.X - (cos * halfWidth - sin * halfHeight), centre.Y - (sin * halfWidth + cos * halfHeight));
         pixels.Offset(slot.Origin.X, slot.Origin.Y);
-        _run.Add(slot.Page, pixels, place, color);
+        _run.Add(page, pixels, place, color);
         return true;
     }
 

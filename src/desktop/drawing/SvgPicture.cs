@@ -12,7 +12,7 @@ internal sealed class SvgPicture : IPicture
     private const float StepsPerDoubling = 2;
 
     /// <summary>Whatever is shown smaller than this comes from mipmaps.</summary>
-    private const float MinRasterPixels = 32;
+    private const float MinRasterPixels = 16;
 
     private const float MaxRasterPixels = 32768;
 

@@ -144,9 +144,10 @@ public sealed class DrawingTests : IDisposable
             Show(red, new(-50, 100, 40, 40)),
             Show(halves, new(0, 100, 80, 40)),
         ];
-        var turned = new Sketch { Commands = [Show(halves, new(-40, -20, 80, 40))] };
-        var node = _host.Add(new Node().With(turned));
-        (node.Position, node.LocalRotation) = (new(Side / 2), 90);
+        var (turned, mirrored) = (new Node().With(new Sketch()), new Node().With(new Sketch()));
+        turned.Get<Sketch>().Commands = mirrored.Get<Sketch>().Commands = [Show(halves, new(-40, -20, 80, 40))];
+        (_host.Add(turned).Position, turned.LocalRotation) = (new(Side / 2), 90);
+        (_host.Add(mirrored).Position, mirrored.LocalScale) = (new Vector2(Side / 2) - new Vector2(0, 150), new(-1, 1));
 
         using var shot = _host.Screenshot();
 
@@ -159,6 +160,8 @@ public sealed class DrawingTests : IDisposable
             (18, 120, SKColors.Red), (38, 120, SKColors.Red), (42, 120, SKColors.Lime), (78, 120, SKColors.Lime),
             (0, -38, SKColors.Red), (0, -2, SKColors.Red), (0, 2, SKColors.Lime), (0, 38, SKColors.Lime),
             (-22, 0, SKColors.Black), (22, 0, SKColors.Black), (0, -43, SKColors.Black), (0, 43, SKColors.Black),
+            (-38, -150, SKColors.Lime), (-2, -150, SKColors.Lime), (2, -150, SKColors.Red), (38, -150, SKColors.Red),
+            (-43, -150, SKColors.Black), (43, -150, SKColors.Black), (0, -128, SKColors.Black), (0, -172, SKColors.Black),
         };
         Assert.All(expected, point =>
         {
