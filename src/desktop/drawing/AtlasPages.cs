@@ -12,7 +12,7 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
     /// <summary>A raster this size or smaller is shared; a larger one would leave too little room for others.</summary>
     public const int MaxSide = 384;
 
-    private const int PageSide = 1024;
+    private const int PageSide = 2048;
 
     /// <summary>A page whose rasters cover less than this share of it gives them up to the others.</summary>
     private const float MinUse = 0.25f;
