@@ -17,6 +17,9 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
     /// <summary>A page whose rasters cover less than this share of it gives them up to the others.</summary>
     private const float MinUse = 0.25f;
 
+    /// <summary>Rows leave gaps; the rasters of a page that is emptied go only where they are sure to fit.</summary>
+    private const float MaxUseAfterMoving = 0.5f;
+
     private readonly List<AtlasPage> _pages = [];
 
     public GRRecordingContext? Context => context;
@@ -38,13 +41,22 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
         return slot;
     }
 
-    /// <summary>Frees the pages that hold nothing, and empties one that is mostly unused into the others.</summary>
+    /// <summary>
+    /// Frees the pages that hold nothing. Where all that the pages hold would fit in one page fewer, with room to spare, a mostly
+    /// unused one is emptied into the others.
+    /// </summary>
     public void FreeUnused()
     {
+        var use = 0f;
+        foreach (var page in _pages)
+        {
+            use += page.Use;
+        }
+
         for (var i = _pages.Count - 1; i >= 0; i--)
         {
             var page = _pages[i];
-            if (!page.IsEmpty && _pages.Count > 1 && page.Use < MinUse)
+            if (!page.IsEmpty && page.Use < MinUse && use < (_pages.Count - 1) * MaxUseAfterMoving)
             {
                 foreach (var slot in page.TakeSlots())
                 {
@@ -120,7 +132,12 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
         var image = slot.Image;
         var (width, height) = (image.Width + 2 * Gutter, image.Height + 2 * Gutter);
         var rowHeight = (height + RowStep - 1) / RowStep * RowStep;
-        var row = _rows.FindIndex(row => row.Height >= rowHeight && row.Height <= rowHeight + rowHeight / 4 && row.Used + width <= side);
+        var row = _rows.Count - 1;
+        while (row >= 0 && !(_rows[row].Height >= rowHeight && _rows[row].Height <= rowHeight + rowHeight / 4 && _rows[row].Used + width <= side))
+        {
+            row--;
+        }
+
         if (row < 0)
         {
             var top = _rows.Count == 0 ? 0 : _rows[^1].Top + _rows[^1].Height;

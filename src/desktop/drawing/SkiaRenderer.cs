@@ -167,7 +167,7 @@ public sealed class SkiaRenderer : IDisposable
             var visible = ToSkia(command.Clip.Transform(screenToTarget * Matrix3x2.CreateScale(Vector2.One / stretch)));
             var raster = picture.Prepare(scale * stretch, visible, _frame, _pages, out var isFinal);
             IsSettled &= isFinal;
-            if (!TryAddToRun(canvas, raster, whole, rect.Size, toCanvas, scale * stretch, ToSkia(command.Color)))
+            if (raster is not null && !TryAddToRun(canvas, raster, whole, rect.Size, toCanvas, scale * stretch, ToSkia(command.Color)))
             {
                 _run.Draw(canvas, _frame);
                 SetTint(ToSkia(command.Color));
@@ -190,6 +190,11 @@ public sealed class SkiaRenderer : IDisposable
         ReadOnlySpan<float> y = [0, slices.Top * fit, rect.Height - slices.Bottom * fit, rect.Height];
         var sliced = picture.Prepare(scale * fit, whole, _frame, _pages, out var isSlicedFinal);
         IsSettled &= isSlicedFinal;
+        if (sliced is null)
+        {
+            return;
+        }
+
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
