@@ -19,6 +19,7 @@ public sealed class SkiaRenderer : IDisposable
     private readonly SpriteRun _run = new();
     private SKColor _tint = SKColors.White;
     private AtlasPages? _pages;
+    private WarmUp? _warmUp;
     private long _frame;
 
     /// <summary>The size of the pages that small pictures share.</summary>
@@ -40,6 +41,14 @@ public sealed class SkiaRenderer : IDisposable
         {
             _pages?.Dispose();
             _pages = new(canvas.Context);
+            _warmUp?.Dispose();
+            _warmUp = null;
+        }
+        else if (canvas.Context is { } context)
+        {
+            // The first frame is drawn as soon as possible.
+            _warmUp ??= new(context);
+            _warmUp.Step();
         }
 
         IsSettled = true;
@@ -93,6 +102,7 @@ public sealed class SkiaRenderer : IDisposable
         Evict(long.MaxValue);
         _pictures.Clear();
         _pages?.Dispose();
+        _warmUp?.Dispose();
         _picturePaint.Dispose();
         _fill.Dispose();
         _stroke.Dispose();
