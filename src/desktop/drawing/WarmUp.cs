@@ -4,8 +4,8 @@ namespace TrinketTrail.Desktop;
 
 /// <summary>
 /// The graphics card needs a program for each kind of drawing, which the drawing library builds the first time that kind is
-/// drawn: on a software driver that holds up a frame by tens of milliseconds, at the first match or window. After the first
-/// frame, each frame draws one kind out of sight, until every kind that the renderer uses has been drawn once.
+/// drawn: on a software driver that can hold up a frame, at the first match or window. After the first frame, each frame draws
+/// one kind out of sight, until every kind that the renderer uses has been drawn once.
 /// </summary>
 internal sealed class WarmUp : IDisposable
 {
