@@ -70,7 +70,7 @@ public sealed class SkiaRenderer : IDisposable
             {
                 if (command.Clip != clip)
                 {
-                    _run.Draw(canvas, _frame);
+                    _run.Draw(canvas);
                     clip = command.Clip;
                     canvas.Restore();
                     canvas.Save();
@@ -80,7 +80,7 @@ public sealed class SkiaRenderer : IDisposable
                 Draw(canvas, command, command.Transform * screenToCanvas);
             }
 
-            _run.Draw(canvas, _frame);
+            _run.Draw(canvas);
         }
         finally
         {
@@ -141,7 +141,7 @@ public sealed class SkiaRenderer : IDisposable
         var hasArea = command.Rect is { Width: > 0, Height: > 0 };
         if (command.Kind != DrawKind.Picture)
         {
-            _run.Draw(canvas, _frame);
+            _run.Draw(canvas);
         }
 
         switch (command.Kind)
@@ -179,7 +179,7 @@ public sealed class SkiaRenderer : IDisposable
             IsSettled &= isFinal;
             if (raster is not null && !TryAddToRun(canvas, raster, whole, rect.Size, toCanvas, scale * stretch, ToSkia(command.Color)))
             {
-                _run.Draw(canvas, _frame);
+                _run.Draw(canvas);
                 SetTint(ToSkia(command.Color));
                 SetMatrix(canvas, toCanvas);
                 raster.Draw(canvas, whole, SKRect.Create(rect.Width, rect.Height), visible, scale * stretch, _picturePaint);
@@ -188,7 +188,7 @@ public sealed class SkiaRenderer : IDisposable
             return;
         }
 
-        _run.Draw(canvas, _frame);
+        _run.Draw(canvas);
         SetTint(ToSkia(command.Color));
         SetMatrix(canvas, toCanvas);
 
@@ -258,7 +258,7 @@ public sealed class SkiaRenderer : IDisposable
 
         if (_run.Page != page)
         {
-            _run.Draw(canvas, _frame);
+            _run.Draw(canvas);
         }
 
         // A mirrored raster in the page runs the other way across: its own across is the canvas's across, reversed.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace TrinketTrail.Desktop;
@@ -5,13 +6,15 @@ namespace TrinketTrail.Desktop;
 /// <summary>Pictures from one page that follow one another in the drawing order, kept to be drawn in one call.</summary>
 internal sealed class SpriteRun
 {
-    private const int FramesBetweenTrims = 30;
-    private const int FramesKeptUnused = 120;
+    private const int MinLength = 8;
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
-    /// <summary>The drawing library takes whole arrays; one set is kept for each length that recurs.</summary>
-    private readonly Dictionary<int, (SKRect[] Sprites, SKRotationScaleMatrix[] Places, SKColor[] Colors, long LastUsed)> _arrays = [];
+    /// <summary>
+    /// The drawing library takes whole arrays. One set is kept for each power of two, and what a run leaves unused of one is
+    /// filled with sprites of no size, so that a run of a new length allocates nothing.
+    /// </summary>
+    private readonly (SKRect[] Sprites, SKRotationScaleMatrix[] Places, SKColor[] Colors)?[] _arrays = new (SKRect[], SKRotationScaleMatrix[], SKColor[])?[32];
 
     private SKRect[] _sprites = new SKRect[64];
     private SKRotationScaleMatrix[] _places = new SKRotationScaleMatrix[64];
@@ -39,7 +42,7 @@ internal sealed class SpriteRun
     }
 
     /// <summary>Draws what was added, with no matrix on the canvas, and starts again.</summary>
-    public void Draw(SKCanvas canvas, long frame)
+    public void Draw(SKCanvas canvas)
     {
         if (_count == 0 || _page is not { IsDisposed: false } page)
         {
@@ -47,35 +50,19 @@ internal sealed class SpriteRun
             return;
         }
 
-        ref var arrays = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_arrays, _count, out var exists);
-        if (!exists)
-        {
-            arrays = (new SKRect[_count], new SKRotationScaleMatrix[_count], new SKColor[_count], 0);
-        }
-
-        arrays.LastUsed = frame;
+        var length = Math.Max(MinLength, (int)BitOperations.RoundUpToPowerOf2((uint)_count));
+        ref var slot = ref _arrays[BitOperations.Log2((uint)length)];
+        var arrays = slot ??= (new SKRect[length], new SKRotationScaleMatrix[length], new SKColor[length]);
         _sprites.AsSpan(0, _count).CopyTo(arrays.Sprites);
         _places.AsSpan(0, _count).CopyTo(arrays.Places);
         _colors.AsSpan(0, _count).CopyTo(arrays.Colors);
+        arrays.Sprites.AsSpan(_count).Clear();
+        arrays.Places.AsSpan(_count).Clear();
+        arrays.Colors.AsSpan(_count).Clear();
         canvas.ResetMatrix();
 
         // Each sprite's colour multiplies its pixels: the tint, and the alpha that fades it.
         canvas.DrawAtlas(page.Image, arrays.Sprites, arrays.Places, _isTinted ? arrays.Colors : null, SKBlendMode.Modulate, Sampling, null);
         (_count, _page, _isTinted) = (0, null, false);
-        if (frame % FramesBetweenTrims == 0)
-        {
-            Trim(frame - FramesKeptUnused);
-        }
-    }
-
-    private void Trim(long frame)
-    {
-        foreach (var (length, arrays) in _arrays)
-        {
-            if (arrays.LastUsed < frame)
-            {
-                _arrays.Remove(length);
-            }
-        }
     }
 }
