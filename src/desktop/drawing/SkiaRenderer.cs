@@ -52,7 +52,7 @@ public sealed class SkiaRenderer : IDisposable
         }
 
         IsSettled = true;
-
+        _run.Discard();
         var screenToCanvas = new Matrix3x2(1, 0, 0, -1, viewport.Left, viewport.Bottom);
         var unclipped = canvas.Save();
         try

@@ -41,6 +41,9 @@ internal sealed class SpriteRun
         _count++;
     }
 
+    /// <summary>Forgets what was added, as after a frame that failed.</summary>
+    public void Discard() => (_count, _page, _isTinted) = (0, null, false);
+
     /// <summary>Draws what was added, with no matrix on the canvas, and starts again.</summary>
     public void Draw(SKCanvas canvas)
     {
