@@ -11,6 +11,7 @@ public sealed class DesktopGame : IDisposable
     private readonly WindowEvents _events;
     private readonly FramePacer _pacer;
     private readonly SkiaRenderer _renderer;
+    private readonly StillFrames _stillFrames = new();
     private readonly SdlAudio? _audio;
     private readonly Launcher _launcher;
     private IDisposable? _minimisedHold;
@@ -92,7 +93,7 @@ public sealed class DesktopGame : IDisposable
             return;
         }
 
-        Engine.Log.Guard(this, static game => game.Draw(game.Engine.Stage.Draw()));
+        Engine.Log.Guard(this, static game => game.DrawWhenChanged(game.Engine.Stage.Draw()));
         if (IsFrameRateCapped)
         {
             _pacer.Sleep(Engine.Loop.TargetFrameRate);
@@ -129,6 +130,21 @@ public sealed class DesktopGame : IDisposable
     {
         Engine.Log.Guard((Game: this, List: list), static frame => frame.Game.Render(frame.List));
         Window.Present();
+    }
+
+    /// <summary>A still screen is shown as it is: the same picture is neither drawn nor presented again.</summary>
+    private void DrawWhenChanged(DrawList list)
+    {
+        if (Window.TakeDamage())
+        {
+            _stillFrames.Forget();
+        }
+
+        if (!_stillFrames.IsShown(list))
+        {
+            Draw(list);
+            _stillFrames.Showed(list, _renderer.IsSettled);
+        }
     }
 
     /// <summary>Quits the game first, while it still has its window and its data folder.</summary>

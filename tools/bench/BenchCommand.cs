@@ -60,16 +60,20 @@ public static class BenchCommand
         }
 
         var (idle, scaled) = (InEpisode("idle"), InEpisode("drag", ScaledCopies));
+        Console.Error.WriteLine("The lobby, untouched...");
+        var lobby = RunGame(saved, "lobby");
         Console.Error.WriteLine($"Memory over {LateEpisodes} episodes...");
         var memory = RunGame(new(), "memory");
 
         var floorFrame = floors.Select(run => run.FrameMs.Median()).Median();
         var update = drags.Select(run => run.UpdateMs.Median()).Median();
         Console.WriteLine($"{episode.Season} {episode.Episode}, with {scene!.Sprites} sprites in view; {watch.Elapsed.TotalSeconds:F0} s");
-        Console.WriteLine($"Peak memory: {Peak([.. drags, .. plays])} in the episode, {Peak([memory])} over {LateEpisodes} episodes, "
-            + $"{Peak(floors)} for the floor");
+        var (gamePeak, floorPeak) = (PeakBytes([.. drags, .. plays]), PeakBytes(floors));
+        Console.WriteLine($"Peak memory: {Megabytes(gamePeak)} in the episode, {Peak([memory])} over {LateEpisodes} episodes, "
+            + $"{Megabytes(floorPeak)} for the floor; in the episode {(double)gamePeak / floorPeak:F2} times the floor's (at most 2)");
         Console.WriteLine($"Slowest frame while the bot plays: {plays.Select(run => run.FrameMs.Max()).Median():F1} ms, "
             + $"the floor's {floors.Select(run => run.FrameMs.Max()).Median():F1} ms");
+        Console.WriteLine($"Median frame while the bot plays: {plays.Select(run => run.FrameMs.Median()).Median():F1} ms");
         foreach (var (episodes, use) in memory.Memory.Zip([EarlyEpisodes, LateEpisodes], (use, episodes) => (episodes, use)))
         {
             Console.WriteLine($"After {episodes} episodes: heap with sounds {Megabytes(use.HeapBytes)}, "
@@ -78,10 +82,12 @@ public static class BenchCommand
 
         return
         [
-            new("frame_ratio", 1.75, drags.Select(run => run.FrameMs.Median()).Median(), floorFrame, "ms"),
-            new("update_ratio", 0.15, update, floorFrame, "ms"),
+            new("frame_ratio", 2.0, drags.Select(run => run.FrameMs.Median()).Median(), floorFrame, "ms"),
+            new("update_ratio", 0.25, update, floorFrame, "ms"),
             new("hitch_ratio", 2.5, Hitch(plays), Hitch(floors), "ms"),
-            new("start_ratio", 3, starts.Select(run => run.StartMs).Median(), floorStarts.Select(run => run.StartMs).Median(), "ms"),
+            new("slowest_frame_ratio", 3, Slowest(plays).Measured, Slowest(plays).Against, "ms"),
+            new("start_ratio", 2.5, starts.Select(run => run.StartMs).Median(), floorStarts.Select(run => run.StartMs).Median(), "ms"),
+            new("idle_cpu", 0.15, lobby.IdleCpu, null, ""),
             new("idle_bytes_per_frame", 64, idle.IdleBytesPerFrame, null, "B"),
             new("memory_growth", 1.1, memory.Memory[1].Bytes / BytesPerMegabyte, memory.Memory[0].Bytes / BytesPerMegabyte, "MB"),
             new("scaling_10x", 10, scaled.UpdateMs.Median(), update, "ms"),
@@ -115,7 +121,15 @@ public static class BenchCommand
 
     private static double Hitch(List<Readings> runs) => runs.Select(run => run.FrameMs.Percentile(99)).Median();
 
-    private static string Peak(List<Readings> runs) => Megabytes(runs.Max(run => run.PeakProcessBytes));
+    /// <summary>The slowest frame of a run over its median frame, in the run whose ratio is the median.</summary>
+    private static (double Measured, double Against) Slowest(List<Readings> runs) => runs
+        .Select(run => (Measured: run.FrameMs.Max(), Against: run.FrameMs.Median()))
+        .OrderBy(ratio => ratio.Measured / ratio.Against)
+        .ElementAt(runs.Count / 2);
+
+    private static long PeakBytes(List<Readings> runs) => runs.Max(run => run.PeakProcessBytes);
+
+    private static string Peak(List<Readings> runs) => Megabytes(PeakBytes(runs));
 
     private static string Megabytes(long bytes) => $"{bytes / BytesPerMegabyte:F1} MB";
 

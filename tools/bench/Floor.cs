@@ -11,7 +11,8 @@ public sealed record FloorScene(string Season, int Sprites, float SpritePixels);
 
 /// <summary>
 /// The bare program that the game is measured against. It opens the game's window, and draws one picture over all of it and
-/// upright item sprites on top. It has no engine, no sound and no text, and rasterizes each picture once, at the size shown.
+/// upright item sprites on top. It has no engine, no sound and no text. It rasterizes each picture once, at the size shown, packs
+/// the items into one atlas texture, and draws all of them in one call, in the same mixed order as the game's depth order.
 /// </summary>
 internal static class Floor
 {
@@ -27,8 +28,14 @@ internal static class Floor
         window.WaitForDisplay(false);
         var size = new Vector2(window.Viewport.Width, window.Viewport.Height);
         var picture = Rasterize(Path.Combine(Launcher.ShippedContent, "Resources", "UI", "backdrop.svg"), size);
-        var items = Array.ConvertAll(ItemFiles(scene.Season), file => Rasterize(file, new(scene.SpritePixels)));
+        var (atlas, cells) = Pack(ItemFiles(scene.Season), (int)scene.SpritePixels);
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        var sprites = new SKRect[scene.Sprites];
+        var places = new SKRotationScaleMatrix[scene.Sprites];
+        for (var i = 0; i < scene.Sprites; i++)
+        {
+            sprites[i] = cells[i % cells.Length];
+        }
 
         DrawFrame(0);
         var readings = new Readings { PlayableAt = Stopwatch.GetTimestamp() };
@@ -50,10 +57,10 @@ internal static class Floor
             for (var i = 0; i < scene.Sprites; i++)
             {
                 var place = Spread * i * room + new Vector2(frame * DriftPixelsPerFrame, 0);
-                var target = SKRect.Create(place.X % room.X, place.Y % room.Y, scene.SpritePixels, scene.SpritePixels);
-                canvas.DrawImage(items[i % items.Length], target, sampling);
+                places[i] = SKRotationScaleMatrix.CreateTranslation(place.X % room.X, place.Y % room.Y);
             }
 
+            canvas.DrawAtlas(atlas, sprites, places, sampling, null);
             window.Present();
         }
     }
@@ -61,6 +68,26 @@ internal static class Floor
     private static string[] ItemFiles(string season) => Array.FindAll(
         Directory.GetFiles(Path.Combine(Launcher.ShippedContent, "seasons", season, "items"), "*.svg"),
         file => !file.EndsWith("_sprite.svg", StringComparison.Ordinal));
+
+    /// <summary>The items side by side in one image, each with a clear pixel around it, and where in it each one lies.</summary>
+    private static (SKImage Atlas, SKRect[] Cells) Pack(string[] files, int pixels)
+    {
+        var pitch = pixels + 2;
+        var columns = (int)Math.Ceiling(Math.Sqrt(files.Length));
+        var rows = (files.Length + columns - 1) / columns;
+        var info = new SKImageInfo(columns * pitch, rows * pitch, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Transparent);
+        var cells = new SKRect[files.Length];
+        for (var i = 0; i < files.Length; i++)
+        {
+            using var item = Rasterize(files[i], new(pixels));
+            cells[i] = SKRect.Create(i % columns * pitch + 1, i / columns * pitch + 1, pixels, pixels);
+            surface.Canvas.DrawImage(item, cells[i].Left, cells[i].Top, new SKSamplingOptions(SKFilterMode.Nearest));
+        }
+
+        return (surface.Snapshot(), cells);
+    }
 
     private static SKImage Rasterize(string file, Vector2 pixels)
     {

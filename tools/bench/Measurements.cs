@@ -16,6 +16,7 @@ internal static class Measurements
     private const int SweepFrames = 100;
     private const float ItemUnits = 1.28f;
     private const double SettleSeconds = 3;
+    private const double LobbySeconds = 10;
 
     /// <summary>Starts as the executable does, in real time, and stops at the first frame that takes a tap.</summary>
     public static Readings Start(string dataFolder)
@@ -31,6 +32,23 @@ internal static class Measurements
             return 0;
         });
         return readings;
+    }
+
+    /// <summary>
+    /// Waits in the lobby as a player would, in real time and with the frame cap on, and measures the process's share of a core.
+    /// </summary>
+    public static Readings Lobby(string dataFolder)
+    {
+        using var game = new WindowHost(new() { DataFolder = dataFolder });
+        game.Game.StartGame();
+        game.RunUntil(() => game.IsReady && game.Scene == LobbySceneState.SceneName);
+        game.RunSeconds(SettleSeconds);
+        using var process = Process.GetCurrentProcess();
+        var (wall, cpu) = (Stopwatch.StartNew(), process.TotalProcessorTime);
+        game.RunSeconds(LobbySeconds);
+        process.Refresh();
+        var share = (process.TotalProcessorTime - cpu) / wall.Elapsed;
+        return Checked(game, new() { IdleCpu = share });
     }
 
     /// <summary>

@@ -60,6 +60,7 @@ internal static class MeasuringProcess
     {
         ["start", var data] => Measurements.Start(data),
         ["memory", var data] => Measurements.Memory(data),
+        ["lobby", var data] => Measurements.Lobby(data),
         ["idle", var data, var season, var episode] => Measurements.Idle(data, new(season, int.Parse(episode))),
         ["play", var data, var season, var episode] => Measurements.Play(data, new(season, int.Parse(episode))),
         ["drag", var data, var season, var episode, var copies] =>

@@ -23,6 +23,9 @@ public sealed record Readings
 
     public double IdleBytesPerFrame { get; init; }
 
+    /// <summary>The process's time on all cores over the time that passed.</summary>
+    public double IdleCpu { get; init; }
+
     /// <summary>The memory at each visit to the lobby.</summary>
     public List<MemoryUse> Memory { get; init; } = [];
 

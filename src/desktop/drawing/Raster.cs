@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace TrinketTrail.Desktop;
 
-/// <summary>A picture's pixels at one scale: a single image, or for a large one the tiles in and around the view.</summary>
+/// <summary>
+/// A picture's pixels at one scale: a single image, or for a large one the tiles in and around the view. A small one is also
+/// copied into a shared page, from which it is drawn.
+/// </summary>
 internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
 {
     private const int MaxWholePixels = 768;
@@ -19,6 +22,8 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
 
     private readonly Dictionary<(int Column, int Row), Tile> _tiles = [];
     private readonly Vector2 _scale = new Vector2(pixels.Width, pixels.Height) / picture.Size;
+    private AtlasSlot? _slot;
+    private AtlasSlot? _mirrored;
 
     public SKSizeI Pixels => pixels;
 
@@ -26,7 +31,27 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
 
     public bool HasBeenShown { get; set; }
 
+    /// <summary>Where it lies in a page, once it has been copied into one that is still there.</summary>
+    public AtlasSlot? Slot => _slot is { IsLive: true } ? _slot : null;
+
+    /// <summary>Where its mirror image lies in a page, once one has been asked for.</summary>
+    public AtlasSlot? MirroredSlot => _mirrored is { IsLive: true } ? _mirrored : null;
+
     private int TileSize => IsWhole ? MaxWholePixels : TilePixels;
+
+    /// <summary>Whether its pixels, drawn to <paramref name="shownScale"/>, need no mipmaps.</summary>
+    public bool IsPlain(Vector2 shownScale) => Sampling(shownScale) == Plain;
+
+    /// <summary>The art pixels <paramref name="art"/> in its own pixels, which in a page lie from the slot's origin.</summary>
+    /// <remarks>The art fills the raster, and so is stretched a little more along one side than along the other.</remarks>
+    public SKRect ToPixels(SKRect art) =>
+        new(art.Left * _scale.X, art.Top * _scale.Y, art.Right * _scale.X, art.Bottom * _scale.Y);
+
+    /// <summary>Copies the pixels of a small raster into one of <paramref name="pages"/>, unless they are there.</summary>
+    public void PackInto(AtlasPages pages) => PackInto(pages, ref _slot, isMirrored: false);
+
+    /// <summary>Copies its mirror image into one of <paramref name="pages"/>, for a picture that is shown mirrored.</summary>
+    public void PackMirroredInto(AtlasPages pages) => PackInto(pages, ref _mirrored, isMirrored: true);
 
     /// <summary>Starts on the tiles under <paramref name="art"/>, and tells whether they are done.</summary>
     /// <param name="withNeighbours">Also starts on those that a drag brings into view next.</param>
@@ -61,8 +86,7 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
     /// <summary>Stretches the art pixels <paramref name="part"/> over <paramref name="target"/>, as far as they are visible.</summary>
     public void Draw(SKCanvas canvas, SKRect part, SKRect target, SKRect visible, Vector2 shownScale, SKPaint paint)
     {
-        var shrink = _scale / shownScale;
-        var sampling = Math.Max(shrink.X, shrink.Y) > MaxShrinkWithoutMipmaps ? Mipmapped : Plain;
+        var sampling = Sampling(shownScale);
         var source = ToPixels(part);
         var stretch = new Vector2(target.Width / source.Width, target.Height / source.Height);
         var range = TilesUnder(visible);
@@ -81,6 +105,14 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
                     target.Top + (piece.Top - source.Top) * stretch.Y,
                     target.Left + (piece.Right - source.Left) * stretch.X,
                     target.Top + (piece.Bottom - source.Top) * stretch.Y);
+                // Mipmaps of a page would be remade whenever it changes, and mix its rasters.
+                if (sampling == Plain && Slot is { Page: { } page } slot)
+                {
+                    piece.Offset(slot.Origin.X, slot.Origin.Y);
+                    canvas.DrawImage(page.Image, piece, place, sampling, paint);
+                    continue;
+                }
+
                 var tile = _tiles[(column, row)];
                 piece.Offset(-tile.Area.Left, -tile.Area.Top);
                 canvas.DrawImage(tile.Image, piece, place, sampling, paint);
@@ -98,6 +130,13 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
                 tile.Dispose();
                 _tiles.Remove(place);
             }
+        }
+
+        if (_tiles.Count == 0)
+        {
+            _slot?.Release();
+            _mirrored?.Release();
+            (_slot, _mirrored) = (null, null);
         }
 
         return _tiles.Count > 0;
@@ -127,7 +166,24 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
 
     private SKRectI Cell(int column, int row) => SKRectI.Create(column * TileSize, row * TileSize, TileSize, TileSize);
 
-    private SKRect ToPixels(SKRect art) => new(art.Left * _scale.X, art.Top * _scale.Y, art.Right * _scale.X, art.Bottom * _scale.Y);
+    private void PackInto(AtlasPages pages, ref AtlasSlot? slot, bool isMirrored)
+    {
+        var isPacked = slot is { IsLive: true, Page: { } page } && pages.Holds(page);
+        if (!IsWhole || isPacked || !_tiles.TryGetValue((0, 0), out var tile))
+        {
+            return;
+        }
+
+        // The frame would paint it now anyway.
+        slot?.Release();
+        slot = pages.Place(tile.Image, isMirrored);
+    }
+
+    private SKSamplingOptions Sampling(Vector2 shownScale)
+    {
+        var shrink = _scale / shownScale;
+        return Math.Max(shrink.X, shrink.Y) > MaxShrinkWithoutMipmaps ? Mipmapped : Plain;
+    }
 
     private SKRectI TilesUnder(SKRect art)
     {

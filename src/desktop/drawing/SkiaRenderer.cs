@@ -16,8 +16,17 @@ public sealed class SkiaRenderer : IDisposable
         new(key => SKTextBlob.Create(key.Text, Fonts.Of(key.Weight)));
 
     private readonly FrameCache<uint, SKColorFilter> _tints = new(tint => SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
+    private readonly SpriteRun _run = new();
     private SKColor _tint = SKColors.White;
+    private AtlasPages? _pages;
+    private WarmUp? _warmUp;
     private long _frame;
+
+    /// <summary>The size of the pages that small pictures share.</summary>
+    public long PageBytes => _pages?.PageBytes ?? 0;
+
+    /// <summary>Whether the last frame showed every picture as sharp as it is meant to be, with none standing in for another.</summary>
+    public bool IsSettled { get; private set; }
 
     /// <summary>Draws into <paramref name="viewport"/>, which has the size of the engine's screen, with black bars around it.</summary>
     public void Draw(SKCanvas canvas, DrawList list, SKRectI viewport)
@@ -27,6 +36,23 @@ public sealed class SkiaRenderer : IDisposable
             Evict(_frame - FramesKeptUnused);
         }
 
+        // Pages live where the canvas draws: on its graphics card, or in memory.
+        if (_pages is null || _pages.Context?.Handle != canvas.Context?.Handle)
+        {
+            _pages?.Dispose();
+            _pages = new(canvas.Context);
+            _warmUp?.Dispose();
+            _warmUp = null;
+        }
+        else if (canvas.Context is { } context)
+        {
+            // The first frame is drawn as soon as possible.
+            _warmUp ??= new(context);
+            _warmUp.Step();
+        }
+
+        IsSettled = true;
+        _run.Discard();
         var screenToCanvas = new Matrix3x2(1, 0, 0, -1, viewport.Left, viewport.Bottom);
         var unclipped = canvas.Save();
         try
@@ -44,6 +70,7 @@ public sealed class SkiaRenderer : IDisposable
             {
                 if (command.Clip != clip)
                 {
+                    _run.Draw(canvas);
                     clip = command.Clip;
                     canvas.Restore();
                     canvas.Save();
@@ -52,6 +79,8 @@ public sealed class SkiaRenderer : IDisposable
 
                 Draw(canvas, command, command.Transform * screenToCanvas);
             }
+
+            _run.Draw(canvas);
         }
         finally
         {
@@ -72,6 +101,8 @@ public sealed class SkiaRenderer : IDisposable
     {
         Evict(long.MaxValue);
         _pictures.Clear();
+        _pages?.Dispose();
+        _warmUp?.Dispose();
         _picturePaint.Dispose();
         _fill.Dispose();
         _stroke.Dispose();
@@ -101,11 +132,18 @@ public sealed class SkiaRenderer : IDisposable
         {
             picture.Evict(frame);
         }
+
+        _pages?.FreeUnused();
     }
 
     private void Draw(SKCanvas canvas, in DrawCommand command, in Matrix3x2 localToCanvas)
     {
         var hasArea = command.Rect is { Width: > 0, Height: > 0 };
+        if (command.Kind != DrawKind.Picture)
+        {
+            _run.Draw(canvas);
+        }
+
         switch (command.Kind)
         {
             case DrawKind.Picture when hasArea && command.Picture is SvgPicture { IsDisposed: false } picture:
@@ -132,16 +170,27 @@ public sealed class SkiaRenderer : IDisposable
         var whole = SKRect.Create(art.X, art.Y);
         var scale = new Vector2(float.Hypot(localToCanvas.M11, localToCanvas.M12), float.Hypot(localToCanvas.M21, localToCanvas.M22));
         _pictures.Add(picture);
-        SetTint(ToSkia(command.Color));
-        SetMatrix(canvas, fromCorner * localToCanvas);
+        var toCanvas = fromCorner * localToCanvas;
         if (slices == default)
         {
             var stretch = rect.Size / art;
             var visible = ToSkia(command.Clip.Transform(screenToTarget * Matrix3x2.CreateScale(Vector2.One / stretch)));
-            picture.Prepare(scale * stretch, visible, _frame)
-                .Draw(canvas, whole, SKRect.Create(rect.Width, rect.Height), visible, scale * stretch, _picturePaint);
+            var raster = picture.Prepare(scale * stretch, visible, _frame, _pages, out var isFinal);
+            IsSettled &= isFinal;
+            if (raster is not null && !TryAddToRun(canvas, raster, whole, rect.Size, toCanvas, scale * stretch, ToSkia(command.Color)))
+            {
+                _run.Draw(canvas);
+                SetTint(ToSkia(command.Color));
+                SetMatrix(canvas, toCanvas);
+                raster.Draw(canvas, whole, SKRect.Create(rect.Width, rect.Height), visible, scale * stretch, _picturePaint);
+            }
+
             return;
         }
+
+        _run.Draw(canvas);
+        SetTint(ToSkia(command.Color));
+        SetMatrix(canvas, toCanvas);
 
         // Borders that don't fit shrink evenly, which keeps round corners round.
         var fit = Math.Min(1, Math.Min(rect.Width / (slices.Left + slices.Right), rect.Height / (slices.Top + slices.Bottom)));
@@ -149,15 +198,79 @@ public sealed class SkiaRenderer : IDisposable
         ReadOnlySpan<float> artY = [0, slices.Top, art.Y - slices.Bottom, art.Y];
         ReadOnlySpan<float> x = [0, slices.Left * fit, rect.Width - slices.Right * fit, rect.Width];
         ReadOnlySpan<float> y = [0, slices.Top * fit, rect.Height - slices.Bottom * fit, rect.Height];
-        var raster = picture.Prepare(scale * fit, whole, _frame);
+        var sliced = picture.Prepare(scale * fit, whole, _frame, _pages, out var isSlicedFinal);
+        IsSettled &= isSlicedFinal;
+        if (sliced is null)
+        {
+            return;
+        }
+
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
             {
                 var part = new SKRect(artX[column], artY[row], artX[column + 1], artY[row + 1]);
-                raster.Draw(canvas, part, new(x[column], y[row], x[column + 1], y[row + 1]), whole, scale * fit, _picturePaint);
+                sliced.Draw(canvas, part, new(x[column], y[row], x[column + 1], y[row + 1]), whole, scale * fit, _picturePaint);
             }
         }
+    }
+
+    /// <summary>
+    /// Keeps a picture to be drawn with those that follow it from the same page: possible where it is turned and scaled evenly, as
+    /// a sprite is, mirrored or not, and needs no mipmaps. It is scaled by the mean of its two scales about its centre, which may
+    /// move its edges by a fraction of a pixel.
+    /// </summary>
+    private bool TryAddToRun(SKCanvas canvas, Raster raster, SKRect art, Vector2 size, in Matrix3x2 toCanvas, Vector2 shownScale, SKColor color)
+    {
+        const float MaxEdgeShift = 0.375f;
+        const float MaxSkew = 1e-3f;
+        if (raster.Slot is null || !raster.IsPlain(shownScale))
+        {
+            return false;
+        }
+
+        // Its sides on the canvas: where the first turns to the second counterclockwise, it is mirrored.
+        var (across, down) = (new Vector2(toCanvas.M11, toCanvas.M12), new Vector2(toCanvas.M21, toCanvas.M22));
+        var (acrossLength, downLength) = (across.Length(), down.Length());
+        var isMirrored = across.X * down.Y - across.Y * down.X < 0;
+        if (MathF.Abs(Vector2.Dot(across, down)) > MaxSkew * acrossLength * downLength)
+        {
+            return false;
+        }
+
+        var pixels = raster.ToPixels(art);
+        var (width, height) = (size.X * acrossLength, size.Y * downLength);
+        var stretch = MathF.Sqrt(width / pixels.Width * (height / pixels.Height));
+        if (MathF.Abs(pixels.Width * stretch - width) > 2 * MaxEdgeShift || MathF.Abs(pixels.Height * stretch - height) > 2 * MaxEdgeShift)
+        {
+            return false;
+        }
+
+        if (isMirrored)
+        {
+            raster.PackMirroredInto(_pages!);
+        }
+
+        if ((isMirrored ? raster.MirroredSlot : raster.Slot) is not { Page: { } page } slot)
+        {
+            return false;
+        }
+
+        if (_run.Page != page)
+        {
+            _run.Draw(canvas);
+        }
+
+        // A mirrored raster in the page runs the other way across: its own across is the canvas's across, reversed.
+        var direction = (isMirrored ? -across : across) / acrossLength;
+        var (cos, sin) = (direction.X * stretch, direction.Y * stretch);
+        var centre = Vector2.Transform(size / 2, toCanvas);
+        var (halfWidth, halfHeight) = (pixels.Width / 2, pixels.Height / 2);
+        var place = new SKRotationScaleMatrix(
+            cos, sin, centre.X - (cos * halfWidth - sin * halfHeight), centre.Y - (sin * halfWidth + cos * halfHeight));
+        pixels.Offset(slot.Origin.X, slot.Origin.Y);
+        _run.Add(page, pixels, place, color);
+        return true;
     }
 
     private void SetTint(SKColor color)

@@ -12,12 +12,18 @@ internal sealed class SvgPicture : IPicture
     private const float StepsPerDoubling = 2;
 
     /// <summary>Whatever is shown smaller than this comes from mipmaps.</summary>
-    private const float MinRasterPixels = 32;
+    private const float MinRasterPixels = 16;
 
     private const float MaxRasterPixels = 32768;
 
     /// <summary>A picture that is stretched more than this is rasterized at a scale of its own for each axis.</summary>
     private const float MaxEvenStretch = 2;
+
+    /// <summary>
+    /// A picture that is new to the screen waits this many frames at most for the workers to paint it. Meanwhile it is not drawn,
+    /// which is hardly seen as a window opens; painting it in the frame instead would halt the game for as long.
+    /// </summary>
+    private const int MaxFramesWaited = 3;
 
     private readonly string _file;
     private readonly Lock _parsing = new();
@@ -25,6 +31,7 @@ internal sealed class SvgPicture : IPicture
     private byte[]? _source;
     private SKPicture? _drawing;
     private Raster? _shown;
+    private long? _firstWanted;
 
     public SvgPicture(SkiaMedia media, string file)
     {
@@ -70,18 +77,38 @@ internal sealed class SvgPicture : IPicture
     }
 
     /// <summary>The raster for the <paramref name="visible"/> art pixels, at <paramref name="scale"/> screen pixels each.</summary>
-    public Raster Prepare(Vector2 scale, SKRect visible, long frame)
+    /// <param name="pages">Where a small raster is copied, to be drawn from, once it is done.</param>
+    /// <param name="isFinal">False for a raster that stands in for a sharper one that is still being made.</param>
+    /// <returns>None while a picture that has not been shown yet is still being painted, for a few frames at most.</returns>
+    public Raster? Prepare(Vector2 scale, SKRect visible, long frame, AtlasPages? pages, out bool isFinal)
     {
         var wanted = RasterFor(scale);
         var isReady = wanted.Request(visible, frame, Media.WorksAhead);
+        _firstWanted ??= frame;
+        if (Media.WorksAhead && _shown is null && !isReady && frame - _firstWanted < MaxFramesWaited)
+        {
+            isFinal = false;
+            return null;
+        }
         if (Media.WorksAhead && _shown != wanted && _shown?.Has(visible) == true
             && !(isReady && (wanted.HasBeenShown || Media.TryTakeUploadTurn(frame))))
         {
-            return _shown;
+            isFinal = false;
+            return Packed(_shown);
         }
 
-        wanted.HasBeenShown = true;
-        return _shown = wanted;
+        wanted.HasBeenShown = isFinal = true;
+        return Packed(_shown = wanted);
+
+        Raster Packed(Raster raster)
+        {
+            if (pages is not null)
+            {
+                raster.PackInto(pages);
+            }
+
+            return raster;
+        }
     }
 
     /// <summary>Frees the pixels last wanted before <paramref name="frame"/>. A small picture keeps those that it last showed.</summary>

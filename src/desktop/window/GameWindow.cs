@@ -23,6 +23,7 @@ public sealed unsafe class GameWindow : IDisposable
     private SKSurface? _surface;
     private SKSizeI _pixels;
     private long _presentedFrames;
+    private bool _isDamaged = true;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public GameWindow(SKSizeI? size = null)
@@ -96,6 +97,14 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Whether the picture on the screen may have been lost or resized since this was last asked.</summary>
+    public bool TakeDamage()
+    {
+        var isDamaged = _isDamaged;
+        _isDamaged = false;
+        return isDamaged;
+    }
+
     /// <summary>Whether <see cref="Present"/> waits for the display's next refresh.</summary>
     public void WaitForDisplay(bool waits) => SDL_GL_SetSwapInterval(waits ? 1 : 0);
 
@@ -122,10 +131,14 @@ public sealed unsafe class GameWindow : IDisposable
         {
             _pixels = new(width, height);
             Viewport = WindowShape.Viewport(_pixels);
+            _isDamaged = true;
             _surface?.Dispose();
             _surface = null;
         }
     }
+
+    /// <summary>The system asks for the picture again, as after the window was uncovered.</summary>
+    internal void Damage() => _isDamaged = true;
 
     internal void SetIcon(WindowIcon icon)
     {

@@ -31,6 +31,9 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameEngine engine)
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.Measure();
                 break;
+            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_SHOWN:
+                window.Damage();
+                break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 engine.Application.PostFocus(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;

@@ -130,6 +130,73 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Small_pictures_drawn_one_after_another_keep_their_own_pixels_tint_fade_and_turn()
+    {
+        // Pictures of one size and of opposite colours lie side by side in a page.
+        var (red, lime, white) = (Load(40, Fill("red")), Load(40, Fill("lime")), Load(40, Fill("white")));
+        var halves = Load(80, """<rect width="80" height="40" fill="red"/><rect x="40" width="40" height="40" fill="lime"/>""", 40);
+        _sketch.Commands =
+        [
+            Show(red, new(-200, 100, 40, 40)),
+            Show(lime, new(-150, 100, 40, 40)),
+            Show(white, new(-100, 100, 40, 40)) with { Color = new(1, 0, 1, 0.5f) },
+            Show(red, new(-50, 100, 40, 40)),
+            Show(halves, new(0, 100, 80, 40)),
+        ];
+        var (turned, mirrored) = (new Node().With(new Sketch()), new Node().With(new Sketch()));
+        turned.Get<Sketch>().Commands = mirrored.Get<Sketch>().Commands = [Show(halves, new(-40, -20, 80, 40))];
+        (_host.Add(turned).Position, turned.LocalRotation) = (new(Side / 2), 90);
+        (_host.Add(mirrored).Position, mirrored.LocalScale) = (new Vector2(Side / 2) - new Vector2(0, 150), new(-1, 1));
+
+        using var shot = _host.Screenshot();
+
+        // Points in screen pixels from the middle, y up, and what shows there.
+        var expected = new (int X, int Y, SKColor Color)[]
+        {
+            (-180, 120, SKColors.Red), (-198, 102, SKColors.Red), (-162, 138, SKColors.Red), (-203, 120, SKColors.Black),
+            (-130, 120, SKColors.Lime), (-148, 102, SKColors.Lime), (-112, 138, SKColors.Lime), (-155, 120, SKColors.Black),
+            (-80, 120, new(128, 0, 128)), (-30, 120, SKColors.Red), (-12, 120, SKColors.Red),
+            (18, 120, SKColors.Red), (38, 120, SKColors.Red), (42, 120, SKColors.Lime), (78, 120, SKColors.Lime),
+            (0, -38, SKColors.Red), (0, -2, SKColors.Red), (0, 2, SKColors.Lime), (0, 38, SKColors.Lime),
+            (-22, 0, SKColors.Black), (22, 0, SKColors.Black), (0, -43, SKColors.Black), (0, 43, SKColors.Black),
+            (-38, -150, SKColors.Lime), (-2, -150, SKColors.Lime), (2, -150, SKColors.Red), (38, -150, SKColors.Red),
+            (-43, -150, SKColors.Black), (43, -150, SKColors.Black), (0, -128, SKColors.Black), (0, -172, SKColors.Black),
+        };
+        Assert.All(expected, point =>
+        {
+            var color = shot.GetPixel(Side / 2 + point.X, Side / 2 - point.Y);
+            Assert.True(
+                Math.Abs(color.Red - point.Color.Red) + Math.Abs(color.Green - point.Color.Green) + Math.Abs(color.Blue - point.Color.Blue) <= 3,
+                $"At {point.X}, {point.Y}: {color}");
+        });
+    }
+
+    [Fact]
+    public void Pages_of_small_pictures_are_freed_when_their_pictures_are()
+    {
+        using var renderer = new SkiaRenderer();
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        var pictures = Enumerable.Range(1, 120).Select(side => Load(100 + side, Fill("red"))).ToList();
+        _sketch.Commands = [.. pictures.Select(picture => Show(picture, new(0, 0, picture.Size.X, picture.Size.Y)))];
+        Draw(frames: 1);
+        var full = renderer.PageBytes;
+        Assert.True(full > 1 << 24, $"{full} bytes");
+
+        pictures.ForEach(picture => picture.Dispose());
+        _sketch.Commands = [Show(Load(20, Fill("red")), new(0, 0, 20, 20))];
+        Draw(frames: 200);
+        Assert.InRange(renderer.PageBytes, 1, full / 2);
+
+        void Draw(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                renderer.Draw(surface.Canvas, _host.Engine.Stage.Draw(), SKRectI.Create(Side, Side));
+            }
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("""<svg width="8" height="8"><g>""")]
@@ -145,10 +212,12 @@ public sealed class DrawingTests : IDisposable
     private static DrawCommand Show(IPicture picture, Rect rect) =>
         new() { Kind = DrawKind.Picture, Picture = picture, Rect = rect, Color = Color.White };
 
+    private static string Fill(string color) => $"""<rect width="100%" height="100%" fill="{color}"/>""";
+
     private static DrawCommand Write(string text) => new() { Kind = DrawKind.Text, Text = text, FontSize = 100, Color = Color.White };
 
-    private IPicture Load(int side, string shapes) => _host.Engine.Ports.Media.LoadPicture(
-        _folder.Write("picture.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="{side}" height="{side}">{shapes}</svg>"""));
+    private IPicture Load(int side, string shapes, int? height = null) => _host.Engine.Ports.Media.LoadPicture(_folder.Write(
+        "picture.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="{side}" height="{height ?? side}">{shapes}</svg>"""));
 
     /// <summary>Draws what it is given, in screen pixels from the middle of the screen.</summary>
     private sealed class Sketch : Visual
