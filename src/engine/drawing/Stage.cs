@@ -10,6 +10,7 @@ public sealed class Stage
     private readonly List<Camera> _cameras = [];
     private readonly List<View> _views = [];
     private readonly List<Entry> _entries = [];
+    private readonly List<Place> _order = [];
     private readonly DrawList _drawList = new();
     private int _position;
 
@@ -24,8 +25,10 @@ public sealed class Stage
         Collect();
         _drawList.Clear();
         _drawList.Background = MainCamera?.Background ?? Color.Black;
-        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(_entries))
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        foreach (ref readonly var place in CollectionsMarshal.AsSpan(_order))
         {
+            ref readonly var entry = ref entries[place.Index];
             var worldToScreen = _views[entry.View].WorldToScreen;
             var clip = entry.Clip?.Transform(worldToScreen) ?? _screen.Bounds;
             entry.Visual.Draw(new Painter(_drawList, worldToScreen, clip, entry.Alpha));
@@ -39,9 +42,9 @@ public sealed class Stage
     {
         Collect();
         var hits = new List<Node>();
-        for (var i = _entries.Count - 1; i >= 0; i--)
+        for (var i = _order.Count - 1; i >= 0; i--)
         {
-            var entry = _entries[i];
+            var entry = _entries[_order[i].Index];
             var point = _views[entry.View].Camera?.ScreenToWorld(screenPoint) ?? screenPoint;
             if (!entry.IgnoresPointer && entry.Clip?.Contains(point) != false && entry.Visual.IsHit(point))
             {
@@ -66,9 +69,12 @@ public sealed class Stage
 
         _views.Add(new(null, _screen.Bounds, Matrix3x2.Identity));
         _entries.Clear();
+        _order.Clear();
         _position = 0;
         Visit(_scenes.Root, new DrawScope { Alpha = 1 });
-        CollectionsMarshal.AsSpan(_entries).Sort();
+
+        // The places are small and compared field by field, so sorting them moves far less than sorting the entries would.
+        CollectionsMarshal.AsSpan(_order).Sort();
     }
 
     private void Visit(Node node, DrawScope scope)
@@ -116,10 +122,11 @@ public sealed class Stage
             {
                 var own = visual.Sorting;
                 var position = ++_position;
-                var place = own is { } key && !scope.IsInSortingGroup
-                    ? (i, key.Rank, position, 0, position)
-                    : (i, scope.Group.Rank, scope.GroupPosition, own?.Rank ?? 0, position);
-                _entries.Add(new(place, visual, scope.Alpha, scope.Clip, scope.IgnoresPointer));
+                var index = _entries.Count;
+                _order.Add(own is { } key && !scope.IsInSortingGroup
+                    ? new(i, key.Rank, position, 0, index)
+                    : new(i, scope.Group.Rank, scope.GroupPosition, own?.Rank ?? 0, index));
+                _entries.Add(new(i, visual, scope.Alpha, scope.Clip, scope.IgnoresPointer));
             }
         }
     }
@@ -127,15 +134,26 @@ public sealed class Stage
     /// <summary>A camera's view or, without a camera, the screen overlay.</summary>
     private readonly record struct View(Camera? Camera, Rect Area, Matrix3x2 WorldToScreen);
 
-    private readonly record struct Entry(
-        (int View, long GroupRank, int GroupPosition, long Rank, int Position) Place,
-        Visual Visual,
-        float Alpha,
-        Rect? Clip,
-        bool IgnoresPointer) : IComparable<Entry>
-    {
-        public int View => Place.View;
+    private readonly record struct Entry(int View, Visual Visual, float Alpha, Rect? Clip, bool IgnoresPointer);
 
-        public int CompareTo(Entry other) => Place.CompareTo(other.Place);
+    /// <summary>
+    /// Where an entry goes: by view, then by its group's place, then by its own rank within the group. Entries are added in tree
+    /// order, so the index settles the rest as the tree would. The longs come first, which keeps it at 32 bytes.
+    /// </summary>
+    private readonly struct Place(int view, long groupRank, int groupPosition, long rank, int index) : IComparable<Place>
+    {
+        private readonly long _groupRank = groupRank;
+        private readonly long _rank = rank;
+        private readonly int _view = view;
+        private readonly int _groupPosition = groupPosition;
+
+        public int Index { get; } = index;
+
+        public int CompareTo(Place other) =>
+            _view != other._view ? _view.CompareTo(other._view)
+            : _groupRank != other._groupRank ? _groupRank.CompareTo(other._groupRank)
+            : _groupPosition != other._groupPosition ? _groupPosition.CompareTo(other._groupPosition)
+            : _rank != other._rank ? _rank.CompareTo(other._rank)
+            : Index.CompareTo(other.Index);
     }
 }
