@@ -80,18 +80,17 @@ public sealed class Stage
     private void Visit(Node node, DrawScope scope)
     {
         scope.Position = ++_position;
-        var components = CollectionsMarshal.AsSpan(node.ComponentList);
-        foreach (var component in components)
+        foreach (var component in node.DrawScopes)
         {
-            if (component is IDrawScope modifier && component.IsActiveAndEnabled)
+            if (component.IsActiveAndEnabled)
             {
-                modifier.Apply(ref scope);
+                ((IDrawScope)component).Apply(ref scope);
             }
         }
 
-        foreach (var component in components)
+        foreach (var visual in node.Visuals)
         {
-            if (component is Visual { IsActiveAndEnabled: true } visual)
+            if (visual.IsActiveAndEnabled)
             {
                 AddWhereSeen(visual, scope);
             }

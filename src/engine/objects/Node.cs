@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 
 namespace TrinketTrail.Engine;
 
@@ -10,6 +11,10 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
 {
     private readonly List<Node> _children = [];
     private readonly List<Component> _components = [];
+
+    // The drawing walks these every frame; most objects have neither, and then the walk needn't look at their components.
+    private List<Visual>? _visuals;
+    private List<Component>? _drawScopes;
     private bool _isRoot;
 
     public string Name { get; set; } = name;
@@ -68,7 +73,11 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
 
     internal List<Node> ChildList => _children;
 
-    internal List<Component> ComponentList => _components;
+    /// <summary>Its visuals, in the order of its components.</summary>
+    internal ReadOnlySpan<Visual> Visuals => CollectionsMarshal.AsSpan(_visuals);
+
+    /// <summary>Its components that are <see cref="IDrawScope"/>s, in their order.</summary>
+    internal ReadOnlySpan<Component> DrawScopes => CollectionsMarshal.AsSpan(_drawScopes);
 
     /// <summary>Makes this the last child of <paramref name="parent"/>.</summary>
     public void SetParent(Node parent, bool keepWorldPose = false)
@@ -109,6 +118,16 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
     {
         component.AttachTo(this);
         _components.Add(component);
+        if (component is Visual visual)
+        {
+            (_visuals ??= []).Add(visual);
+        }
+
+        if (component is IDrawScope)
+        {
+            (_drawScopes ??= []).Add(component);
+        }
+
         component.Refresh();
         return component;
     }
@@ -185,7 +204,20 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
     internal void Remove(Component component)
     {
         component.End();
-        _components.Remove(component);
+        if (!_components.Remove(component))
+        {
+            return;
+        }
+
+        if (component is Visual visual)
+        {
+            _visuals!.Remove(visual);
+        }
+
+        if (component is IDrawScope)
+        {
+            _drawScopes!.Remove(component);
+        }
     }
 
     internal void DestroyNow()

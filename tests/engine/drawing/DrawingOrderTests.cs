@@ -34,6 +34,26 @@ public sealed class DrawingOrderTests : CanvasFixture
         Assert.Equal(0.25f, Assert.Single(Drawn()).Color.A);
     }
 
+    [Fact]
+    public void Visuals_and_groups_added_or_removed_later_count_from_the_next_frame()
+    {
+        var panel = Show(Panel(1));
+        var fade = panel.Add(new CanvasGroup { Alpha = 0.5f });
+        var second = panel.Add(new Box { Color = new(2, 0, 0) });
+        Host.Step();
+        Assert.Equal([(1, 0.5f), (2, 0.5f)], Drawn().Select(command => ((int)command.Color.R, command.Color.A)));
+
+        fade.DestroyNow();
+        panel.Get<Box>().DestroyNow();
+        Host.Step();
+        var left = Assert.Single(Drawn());
+        Assert.Equal((2, 1f), ((int)left.Color.R, left.Color.A));
+
+        second.Enabled = false;
+        Host.Step();
+        Assert.Empty(Drawn());
+    }
+
     // The red channel carries the expected place into the draw list.
     private static RectNode Panel(int place) => new RectNode($"{place}") { Size = new(100) }.With(new Box { Color = new(place, 0, 0) });
 
