@@ -3,7 +3,19 @@ namespace TrinketTrail.Engine;
 /// <summary>Draws a sprite in the world, centred on its object.</summary>
 public sealed class SpriteRenderer : Visual, ITinted
 {
-    public Sprite? Sprite { get; set; }
+    private Vector2 _size;
+
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+
+            // Culling asks every sprite for its bounds in every frame; this spares it a visit to the sprite.
+            _size = value?.Size ?? Vector2.Zero;
+        }
+    }
 
     /// <summary>A resource to show, such as "UI/star". Templates are built without an engine, so it is loaded on waking.</summary>
     public string? ResourcePath { get; init; }
@@ -14,7 +26,7 @@ public sealed class SpriteRenderer : Visual, ITinted
 
     public int SortingOrder { get; set; }
 
-    public override Rect LocalBounds => Rect.FromCenter(Vector2.Zero, Sprite?.Size ?? Vector2.Zero);
+    public override Rect LocalBounds => Rect.FromCenter(Vector2.Zero, _size);
 
     protected internal override SortKey? Sorting => new(SortingLayer, SortingOrder);
 

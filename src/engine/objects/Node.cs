@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Runtime.InteropServices;
 
 namespace TrinketTrail.Engine;
 
@@ -12,9 +11,9 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
     private readonly List<Node> _children = [];
     private readonly List<Component> _components = [];
 
-    // The drawing walks these every frame; most objects have neither, and then the walk needn't look at their components.
-    private List<Visual>? _visuals;
-    private List<Component>? _drawScopes;
+    // The drawing walks these every frame, and touches nothing else of the components. Arrays, since they seldom change.
+    private Visual[] _visuals = [];
+    private Component[] _drawScopes = [];
     private bool _isRoot;
 
     public string Name { get; set; } = name;
@@ -74,10 +73,10 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
     internal List<Node> ChildList => _children;
 
     /// <summary>Its visuals, in the order of its components.</summary>
-    internal ReadOnlySpan<Visual> Visuals => CollectionsMarshal.AsSpan(_visuals);
+    internal ReadOnlySpan<Visual> Visuals => _visuals;
 
     /// <summary>Its components that are <see cref="IDrawScope"/>s, in their order.</summary>
-    internal ReadOnlySpan<Component> DrawScopes => CollectionsMarshal.AsSpan(_drawScopes);
+    internal ReadOnlySpan<Component> DrawScopes => _drawScopes;
 
     /// <summary>Makes this the last child of <paramref name="parent"/>.</summary>
     public void SetParent(Node parent, bool keepWorldPose = false)
@@ -120,12 +119,12 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         _components.Add(component);
         if (component is Visual visual)
         {
-            (_visuals ??= []).Add(visual);
+            _visuals = [.. _visuals, visual];
         }
 
         if (component is IDrawScope)
         {
-            (_drawScopes ??= []).Add(component);
+            _drawScopes = [.. _drawScopes, component];
         }
 
         component.Refresh();
@@ -211,12 +210,12 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
 
         if (component is Visual visual)
         {
-            _visuals!.Remove(visual);
+            _visuals = Array.FindAll(_visuals, other => other != visual);
         }
 
         if (component is IDrawScope)
         {
-            _drawScopes!.Remove(component);
+            _drawScopes = Array.FindAll(_drawScopes, other => other != component);
         }
     }
 
