@@ -1,7 +1,7 @@
 namespace TrinketTrail.Engine;
 
 /// <summary>What fills a rectangle of a canvas.</summary>
-public abstract class Graphic : Visual, ITinted
+public abstract class Graphic(bool isDrawn = true) : Visual(isDrawn), ITinted
 {
     public Color Color { get; set; } = Color.White;
 
@@ -14,7 +14,7 @@ public abstract class Graphic : Visual, ITinted
 }
 
 /// <summary>Takes pointer input and draws nothing.</summary>
-public sealed class HitArea : Graphic;
+public sealed class HitArea() : Graphic(isDrawn: false);
 
 /// <summary>A rounded rectangle, sharp at any size.</summary>
 public sealed class Box : Graphic

@@ -17,6 +17,7 @@ public sealed class ScrollView : Graphic, IDrawScope, IDragHandler, IWheelHandle
 
     /// <param name="content">A child of the view's object. It is anchored to the view's left or top edge, and fills it across.</param>
     public ScrollView(RectNode content, Axis axis)
+        : base(isDrawn: false)
     {
         (Content, _axis) = (content, axis);
         content.Pivot = (axis == Axis.Horizontal ? Alignment.Left : Alignment.Top).ToPoint();

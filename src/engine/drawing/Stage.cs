@@ -13,6 +13,7 @@ public sealed class Stage
     private readonly List<Place> _order = [];
     private readonly DrawList _drawList = new();
     private int _position;
+    private bool _isForDrawing;
 
     internal Stage(SceneManager scenes, Screen screen) => (_scenes, _screen) = (scenes, screen);
 
@@ -22,7 +23,7 @@ public sealed class Stage
     /// <summary>The drawing of the world as it is now. The list is reused by the next call.</summary>
     public DrawList Draw()
     {
-        Collect();
+        Collect(forDrawing: true);
         _drawList.Clear();
         _drawList.Background = MainCamera?.Background ?? Color.Black;
         var entries = CollectionsMarshal.AsSpan(_entries);
@@ -40,7 +41,7 @@ public sealed class Stage
     /// <summary>Every object that takes pointer input at a screen point, the frontmost first.</summary>
     public List<Node> Raycast(Vector2 screenPoint)
     {
-        Collect();
+        Collect(forDrawing: false);
         var hits = new List<Node>();
         for (var i = _order.Count - 1; i >= 0; i--)
         {
@@ -59,8 +60,10 @@ public sealed class Stage
 
     internal void Remove(Camera camera) => _cameras.Remove(camera);
 
-    private void Collect()
+    /// <summary>Puts the visuals in order; for the drawing, only those that draw something.</summary>
+    private void Collect(bool forDrawing)
     {
+        _isForDrawing = forDrawing;
         _views.Clear();
         foreach (var camera in _cameras)
         {
@@ -88,7 +91,7 @@ public sealed class Stage
             }
         }
 
-        foreach (var visual in node.Visuals)
+        foreach (var visual in _isForDrawing ? node.DrawnVisuals : node.Visuals)
         {
             if (visual.IsActiveAndEnabled)
             {

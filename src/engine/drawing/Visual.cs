@@ -3,6 +3,11 @@ namespace TrinketTrail.Engine;
 /// <summary>A component that has a place in the drawing order: it is drawn there, takes pointer input there, or both.</summary>
 public abstract class Visual : Component
 {
+    /// <param name="isDrawn">False for one that only takes pointer input: the drawing leaves it out.</param>
+    protected Visual(bool isDrawn = true) => IsDrawn = isDrawn;
+
+    public bool IsDrawn { get; }
+
     /// <summary>The area, in its object's space, outside which it neither draws nor is hit.</summary>
     public abstract Rect LocalBounds { get; }
 

@@ -1,7 +1,7 @@
 namespace TrinketTrail.Engine;
 
 /// <summary>A box in the world that takes pointer input, at the place in the drawing order of the sprite on its object.</summary>
-public sealed class BoxCollider2D : Visual
+public sealed class BoxCollider2D() : Visual(isDrawn: false)
 {
     public Vector2 Size { get; set; } = Vector2.One;
 

@@ -13,6 +13,7 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
 
     // The drawing walks these every frame, and touches nothing else of the components. Arrays, since they seldom change.
     private Visual[] _visuals = [];
+    private Visual[] _drawnVisuals = [];
     private Component[] _drawScopes = [];
     private bool _isRoot;
 
@@ -75,6 +76,9 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
     /// <summary>Its visuals, in the order of its components.</summary>
     internal ReadOnlySpan<Visual> Visuals => _visuals;
 
+    /// <summary>Those of its visuals that draw something.</summary>
+    internal ReadOnlySpan<Visual> DrawnVisuals => _drawnVisuals;
+
     /// <summary>Its components that are <see cref="IDrawScope"/>s, in their order.</summary>
     internal ReadOnlySpan<Component> DrawScopes => _drawScopes;
 
@@ -120,6 +124,10 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         if (component is Visual visual)
         {
             _visuals = [.. _visuals, visual];
+            if (visual.IsDrawn)
+            {
+                _drawnVisuals = [.. _drawnVisuals, visual];
+            }
         }
 
         if (component is IDrawScope)
@@ -211,6 +219,7 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         if (component is Visual visual)
         {
             _visuals = Array.FindAll(_visuals, other => other != visual);
+            _drawnVisuals = Array.FindAll(_drawnVisuals, other => other != visual);
         }
 
         if (component is IDrawScope)
