@@ -8,6 +8,7 @@ public sealed class Animator(AnimationClip defaultClip, IReadOnlyDictionary<stri
     : Component, IAnimated
 {
     private readonly Dictionary<AnimationClip, Target[]> _targets = new(ReferenceEqualityComparer.Instance);
+    private Target[] _playing = [];
     private float _seconds;
 
     public AnimationClip Current { get => field ?? defaultClip; private set; }
@@ -30,6 +31,8 @@ public sealed class Animator(AnimationClip defaultClip, IReadOnlyDictionary<stri
         {
             _targets[clip] = Array.ConvertAll(clip.Tracks, track => new Target(Descend(track.Path), track));
         }
+
+        _playing = _targets[Current];
     }
 
     protected override void OnEnable() => Play(defaultClip);
@@ -39,7 +42,7 @@ public sealed class Animator(AnimationClip defaultClip, IReadOnlyDictionary<stri
     private void Advance(float deltaSeconds)
     {
         _seconds = Current.Loops ? (_seconds + deltaSeconds) % Current.Seconds : _seconds + deltaSeconds;
-        foreach (var target in _targets[Current])
+        foreach (var target in _playing)
         {
             target.Show(_seconds);
         }
@@ -47,12 +50,12 @@ public sealed class Animator(AnimationClip defaultClip, IReadOnlyDictionary<stri
 
     private void Play(AnimationClip clip)
     {
-        foreach (var target in _targets[Current])
+        foreach (var target in _playing)
         {
             target.Rest();
         }
 
-        (Current, _seconds) = (clip, 0);
+        (Current, _playing, _seconds) = (clip, _targets[clip], 0);
         Advance(0);
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace TrinketTrail.Engine;
 
 // The transform: y points up, and angles are degrees counter-clockwise.
@@ -80,7 +82,7 @@ public partial class Node
         }
 
         _isTransformCurrent = false;
-        foreach (var child in _children)
+        foreach (var child in CollectionsMarshal.AsSpan(_children))
         {
             child.InvalidateTransform();
         }
