@@ -75,6 +75,21 @@ public readonly struct Painter(DrawList list, Matrix3x2 worldToScreen, Rect clip
 
     public Painter ClippedTo(Rect worldArea) => new(list, worldToScreen, clip.Intersect(worldArea.Transform(worldToScreen)), alpha);
 
-    public void DrawPicture(in Matrix3x2 localToWorld, IPicture picture, Rect rect, Color tint) =>
-        Draw(localToWorld, new DrawCommand { Kind = DrawKind.Picture, Picture = picture, Rect = rect, Color = tint });
+    /// <summary>As <see cref="Draw"/> would, but the command is made once, in its final form: most of a frame is pictures.</summary>
+    public void DrawPicture(in Matrix3x2 localToWorld, IPicture picture, Rect rect, Color tint)
+    {
+        var color = tint.WithAlpha(tint.A * alpha);
+        if (color.A > 0)
+        {
+            list.Add(new DrawCommand
+            {
+                Kind = DrawKind.Picture,
+                Transform = localToWorld * worldToScreen,
+                Clip = clip,
+                Rect = rect,
+                Color = color,
+                Picture = picture,
+            });
+        }
+    }
 }
