@@ -99,6 +99,11 @@ public sealed class Stage
             }
         }
 
+        if (!node.HasChildren)
+        {
+            return;
+        }
+
         foreach (var child in CollectionsMarshal.AsSpan(node.ChildList))
         {
             if (child.IsActiveInTree)

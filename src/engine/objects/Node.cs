@@ -15,6 +15,9 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
     private Visual[] _visuals = [];
     private Visual[] _drawnVisuals = [];
     private Component[] _drawScopes = [];
+
+    // Most objects are leaves, and the drawing walk learns so here without a visit to their list of children.
+    private bool _hasChildren;
     private bool _isRoot;
 
     public string Name { get; set; } = name;
@@ -73,6 +76,8 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
 
     internal List<Node> ChildList => _children;
 
+    internal bool HasChildren => _hasChildren;
+
     /// <summary>Its visuals, in the order of its components.</summary>
     internal ReadOnlySpan<Visual> Visuals => _visuals;
 
@@ -95,6 +100,7 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         Detach();
         Parent = parent;
         parent._children.Add(this);
+        parent._hasChildren = true;
         InvalidateTransform();
         OnParentChanged();
         if (keepWorldPose)
@@ -262,8 +268,12 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
     {
         var parent = Parent;
         Parent = null;
-        parent?._children.Remove(this);
-        parent?.OnChildrenChanged();
+        if (parent is not null)
+        {
+            parent._children.Remove(this);
+            parent._hasChildren = parent._children.Count > 0;
+            parent.OnChildrenChanged();
+        }
     }
 
     private void RefreshActivity()

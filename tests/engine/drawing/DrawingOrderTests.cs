@@ -54,6 +54,23 @@ public sealed class DrawingOrderTests : CanvasFixture
         Assert.Empty(Drawn());
     }
 
+    [Fact]
+    public void A_child_is_drawn_under_whichever_parent_it_moves_to()
+    {
+        var (first, second, child) = (Show(Panel(1)), Show(Panel(2)), Panel(3));
+        child.SetParent(first);
+        Host.Step();
+        Assert.Equal([1, 3, 2], Drawn().Select(command => (int)command.Color.R));
+
+        child.SetParent(second);
+        Host.Step();
+        Assert.Equal([1, 2, 3], Drawn().Select(command => (int)command.Color.R));
+
+        child.SetParent(first);
+        Host.Step();
+        Assert.Equal([1, 3, 2], Drawn().Select(command => (int)command.Color.R));
+    }
+
     // The red channel carries the expected place into the draw list.
     private static RectNode Panel(int place) => new RectNode($"{place}") { Size = new(100) }.With(new Box { Color = new(place, 0, 0) });
 
