@@ -27,10 +27,11 @@ public sealed class Stage
         _drawList.Clear();
         _drawList.Background = MainCamera?.Background ?? Color.Black;
         var entries = CollectionsMarshal.AsSpan(_entries);
+        var views = CollectionsMarshal.AsSpan(_views);
         foreach (ref readonly var place in CollectionsMarshal.AsSpan(_order))
         {
             ref readonly var entry = ref entries[place.Index];
-            var worldToScreen = _views[entry.View].WorldToScreen;
+            var worldToScreen = views[entry.View].WorldToScreen;
             var clip = entry.Clip?.Transform(worldToScreen) ?? _screen.Bounds;
             entry.Visual.Draw(new Painter(_drawList, worldToScreen, clip, entry.Alpha));
         }
@@ -121,9 +122,10 @@ public sealed class Stage
             return;
         }
 
-        for (var i = 0; i < _views.Count; i++)
+        var views = CollectionsMarshal.AsSpan(_views);
+        for (var i = 0; i < views.Length; i++)
         {
-            var view = _views[i];
+            ref readonly var view = ref views[i];
             var mayDraw = scope.IsInCanvas ? view.Camera == scope.CanvasCamera : view.Camera is not null;
             if (mayDraw && view.Area.Overlaps(bounds))
             {
