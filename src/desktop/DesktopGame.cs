@@ -22,6 +22,7 @@ public sealed class DesktopGame : IDisposable
     {
         try
         {
+            NativeHeap.KeepScratchMemory();
             var icon = Task.Run(() => WindowIcon.Load(Launcher.ShippedContent));
             clock ??= new SystemClock();
             _signals = Own(new QuitSignals());

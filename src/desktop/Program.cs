@@ -6,6 +6,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        NativeHeap.KeepScratchMemory();
         try
         {
             return CommandLine.Run(args, Play);
