@@ -35,13 +35,27 @@ public static class GameComposition
     ];
 
     /// <param name="services">Bind the ports of the device's services. They come last, so that they can also replace a binding.</param>
-    public static void Start(GameEngine engine, bool isDebug, IEnumerable<IInstaller> services)
+    public static void Start(GameEngine engine, bool isDebug, IEnumerable<IInstaller> services) =>
+        Start(engine, () => Compose(engine, isDebug, services));
+
+    /// <summary>
+    /// Registers what the game is made of and creates its project context, starting nothing: no service is made, no scene is
+    /// entered. It may run on another thread while nothing else uses the engine, such as while the window opens.
+    /// </summary>
+    /// <inheritdoc cref="Start(GameEngine, bool, IEnumerable{IInstaller})"/>
+    public static Context Compose(GameEngine engine, bool isDebug, IEnumerable<IInstaller> services)
     {
         RegisterResources(engine.Resources, isDebug);
         RegisterTemplates(engine.Catalogue);
+        return engine.Compose(Installers(services));
+    }
+
+    /// <summary>Starts the project that <paramref name="composed"/> gives, which may also throw what its composition threw.</summary>
+    public static void Start(GameEngine engine, Func<Context> composed)
+    {
         try
         {
-            engine.Start(Installers(services));
+            engine.Start(composed());
         }
         catch (Exception exception)
         {
