@@ -13,12 +13,13 @@ public sealed class Composition
     private readonly Action<LogEntry> _writeLog;
     private readonly List<LogEntry> _held = [];
     private readonly Task<Context> _project;
+    private bool _isStarted;
 
     internal Composition(GameEngine engine, Action<LogEntry> writeLog, Func<Context> compose)
     {
         (_engine, _writeLog) = (engine, writeLog);
         engine.Log.Written -= writeLog;
-        engine.Log.Written += _held.Add;
+        engine.Log.Written += Hold;
         _project = Task.Run(compose);
     }
 
@@ -26,10 +27,17 @@ public sealed class Composition
     public void Wait() => ((Task)_project).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
 
     /// <summary>Starts the game, or tells the player that it could not be put together.</summary>
+    /// <exception cref="InvalidOperationException">It has been started already.</exception>
     public void Start()
     {
+        if (_isStarted)
+        {
+            throw new InvalidOperationException("The game has been started already.");
+        }
+
+        _isStarted = true;
         Wait();
-        _engine.Log.Written -= _held.Add;
+        _engine.Log.Written -= Hold;
         _engine.Log.Written += _writeLog;
         foreach (var entry in _held)
         {
@@ -45,5 +53,13 @@ public sealed class Composition
         _held.Clear();
         using var scope = _engine.Loop.Enter();
         GameComposition.Start(_engine, () => _project.GetAwaiter().GetResult());
+    }
+
+    private void Hold(LogEntry entry)
+    {
+        lock (_held)
+        {
+            _held.Add(entry);
+        }
     }
 }
