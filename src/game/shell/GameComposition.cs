@@ -8,6 +8,7 @@ using CodeBase.Tutorial;
 using CodeBase.UITooltip;
 using CodeBase.UserData;
 using CodeBase.Windows;
+using Dravik.DataSheets;
 using DravikUIManagement;
 using DravikUIManagement.UIWindows.Data;
 using EffectsRewards;
@@ -47,7 +48,10 @@ public static class GameComposition
     {
         RegisterResources(engine.Resources, isDebug);
         RegisterTemplates(engine.Catalogue);
-        return engine.Compose(Installers(services));
+
+        // The sheets are read beside the other installers, which don't need them.
+        var sheets = SpreadSheetProviderMonoInstaller.LoadAhead(engine);
+        return engine.Compose(Installers(services, sheets));
     }
 
     /// <summary>Starts the project that <paramref name="composed"/> gives, which may also throw what its composition threw.</summary>
@@ -67,13 +71,13 @@ public static class GameComposition
         }
     }
 
-    private static IInstaller[] Installers(IEnumerable<IInstaller> services) =>
+    private static IInstaller[] Installers(IEnumerable<IInstaller> services, Task<ISpreadSheetsDatabase> sheets) =>
     [
         new BootstrapMonoInstaller(),
         new CommonMonoInstaller(),
         new WindowsServiceInstaller(new(Windows.Select(window => new WindowRule(window.Template.Name, window.Owner)))),
         new UserDataInstaller(),
-        new SpreadSheetProviderMonoInstaller(),
+        new SpreadSheetProviderMonoInstaller(sheets),
         .. services,
     ];
 
