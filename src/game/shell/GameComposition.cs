@@ -51,7 +51,16 @@ public static class GameComposition
 
         // The sheets are read beside the other installers, which don't need them.
         var sheets = SpreadSheetProviderMonoInstaller.LoadAhead(engine);
-        return engine.Compose(Installers(services, sheets));
+        try
+        {
+            return engine.Compose(Installers(services, sheets));
+        }
+        catch
+        {
+            // Whatever uses the engine next must not find the sheets' worker still at it.
+            ((Task)sheets).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            throw;
+        }
     }
 
     /// <summary>Starts the project that <paramref name="composed"/> gives, which may also throw what its composition threw.</summary>
