@@ -13,13 +13,16 @@ public sealed class DesktopGame : IDisposable
     private readonly SkiaRenderer _renderer;
     private readonly StillFrames _stillFrames = new();
     private readonly SdlAudio? _audio;
+    private readonly DevicePorts _devices = new();
     private readonly Launcher _launcher;
+    private readonly Composition? _composition;
     private IDisposable? _minimisedHold;
 
     /// <param name="clock">By default the computer's own.</param>
     /// <exception cref="StartupException">The settings, the data folder or the window can't be had.</exception>
     public DesktopGame(GameOptions options, IClock? clock = null)
     {
+        GameEngine? engine = null;
         try
         {
             NativeHeap.KeepScratchMemory();
@@ -30,8 +33,6 @@ public sealed class DesktopGame : IDisposable
             var data = Own(DataFolder.Open(options.DataFolder));
             var crashes = Own(new CrashLog(data.Path, clock));
             crashes.ReportFatalErrors();
-            Window = Own(new GameWindow(options.WindowSize));
-            _audio = Own(SdlAudio.TryOpen());
             _launcher = new()
             {
                 Clock = clock,
@@ -39,8 +40,8 @@ public sealed class DesktopGame : IDisposable
                 CrashReporter = crashes,
                 Media = new(worksAhead: true),
                 Workers = new ThreadWorkers(),
-                Audio = _audio,
-                Haptics = Own(SdlHaptics.TryOpen()),
+                Audio = _devices,
+                Haptics = _devices,
                 WriteLog = WriteToConsole,
                 DataFolder = data.Path,
                 ContentFolder = Launcher.ShippedContent,
@@ -48,9 +49,17 @@ public sealed class DesktopGame : IDisposable
                 Locale = StoreLocale.OfPlayer(),
                 IsDebug = options.IsDebug,
             };
+            engine = _launcher.CreateEngine();
+
+            // Nothing else touches the engine until the game is put together.
+            _composition = _launcher.Compose(engine);
+            Window = Own(new GameWindow(options.WindowSize));
+            _audio = Own(SdlAudio.TryOpen());
+            _devices.Attach(_audio, Own(SdlHaptics.TryOpen()));
             _renderer = Own(new SkiaRenderer());
             _pacer = new(clock);
-            Engine = Own(_launcher.CreateEngine());
+            _composition.Wait();
+            (Engine, engine) = (Own(engine), null);
             _events = new(Window, Engine);
             FitScreen();
             using var scope = Engine.Loop.Enter();
@@ -58,6 +67,13 @@ public sealed class DesktopGame : IDisposable
         }
         catch
         {
+            // The engine goes first, once its composition has let go of it.
+            if (engine is not null)
+            {
+                _composition?.Wait();
+                Own(engine);
+            }
+
             Dispose();
             throw;
         }
@@ -81,8 +97,8 @@ public sealed class DesktopGame : IDisposable
         }
     } = true;
 
-    /// <inheritdoc cref="Launcher.StartGame"/>
-    public void StartGame(params IEnumerable<IInstaller> overrides) => _launcher.StartGame(Engine, overrides);
+    /// <summary>Starts the game that was put together while the window opened.</summary>
+    public void StartGame() => _composition!.Start();
 
     /// <summary>Updates, draws, and sleeps until the next frame is due.</summary>
     public void RunFrame()

@@ -69,4 +69,8 @@ public sealed record Launcher
         using var scope = engine.Loop.Enter();
         GameComposition.Start(engine, IsDebug, [new LocalServicesInstaller(Settings, Locale), .. overrides]);
     }
+
+    /// <summary>Puts the game together with its local services on a worker thread, starting nothing.</summary>
+    public Composition Compose(GameEngine engine) =>
+        new(engine, WriteLog, () => GameComposition.Compose(engine, IsDebug, [new LocalServicesInstaller(Settings, Locale)]));
 }

@@ -66,10 +66,28 @@ public sealed class GameEngine : IDisposable
     internal ComponentScheduler Components { get; }
 
     /// <summary>Creates and starts the project context. Its services can ask for any of the engine's parts and ports.</summary>
-    public Context Start(params IEnumerable<IInstaller> installers)
+    public Context Start(params IEnumerable<IInstaller> installers) => Start(Compose(installers));
+
+    /// <summary>
+    /// Creates the project context without starting it: the installers run and the bindings are checked, but no service is made.
+    /// It may run on another thread, as long as nothing else uses the engine meanwhile.
+    /// </summary>
+    public Context Compose(params IEnumerable<IInstaller> installers)
     {
         using var scope = Loop.Enter();
-        Project = new Context(this, null, Scenes.Persistent, [new EngineInstaller(), .. installers]);
+        return new Context(this, null, Scenes.Persistent, [new EngineInstaller(), .. installers]);
+    }
+
+    /// <summary>Starts a project context that <see cref="Compose"/> made: the services that are made at start are made now.</summary>
+    public Context Start(Context project)
+    {
+        if (Project is not null)
+        {
+            throw new InvalidOperationException("The engine has been started already.");
+        }
+
+        using var scope = Loop.Enter();
+        Project = project;
         Project.Start();
         return Project;
     }

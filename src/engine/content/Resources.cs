@@ -1,6 +1,9 @@
 namespace TrinketTrail.Engine;
 
-/// <summary>Built-in content, named by its path without extension: the files under Resources/ and what is registered in code.</summary>
+/// <summary>
+/// Built-in content, named by its path without extension: the files under Resources/ and what is registered in code. Any thread
+/// may use it, as the game is put together beside the loop.
+/// </summary>
 public sealed class Resources(string contentFolder, IMedia media) : IDisposable
 {
     private static readonly string[] TextExtensions = [".json", ".txt"];
@@ -8,15 +11,27 @@ public sealed class Resources(string contentFolder, IMedia media) : IDisposable
     private readonly RootedFolder _folder = new(Path.Combine(contentFolder, "Resources"));
     private readonly Dictionary<string, Asset> _registered = [];
     private readonly Dictionary<string, Sprite> _sprites = [];
+    private readonly Lock _lock = new();
 
     /// <summary>Adds a template or data asset under its name, in place of an earlier one.</summary>
-    public void Register(Asset asset) => _registered[asset.Name] = asset;
+    public void Register(Asset asset)
+    {
+        lock (_lock)
+        {
+            _registered[asset.Name] = asset;
+        }
+    }
 
     /// <summary>The resource, or null when there is none of that kind. Sprites are kept for the run; texts are read anew.</summary>
     public T? Load<T>(string path)
-        where T : Asset =>
-        _registered.GetValueOrDefault(path) as T
-        ?? (typeof(T) == typeof(Sprite) ? LoadSprite(path) as T : typeof(T) == typeof(TextAsset) ? LoadText(path) as T : null);
+        where T : Asset
+    {
+        lock (_lock)
+        {
+            return _registered.GetValueOrDefault(path) as T
+                ?? (typeof(T) == typeof(Sprite) ? LoadSprite(path) as T : typeof(T) == typeof(TextAsset) ? LoadText(path) as T : null);
+        }
+    }
 
     /// <summary>A resource that must exist.</summary>
     public T Get<T>(string path)
@@ -24,12 +39,15 @@ public sealed class Resources(string contentFolder, IMedia media) : IDisposable
 
     public void Dispose()
     {
-        foreach (var sprite in _sprites.Values)
+        lock (_lock)
         {
-            sprite.Picture.Dispose();
-        }
+            foreach (var sprite in _sprites.Values)
+            {
+                sprite.Picture.Dispose();
+            }
 
-        _sprites.Clear();
+            _sprites.Clear();
+        }
     }
 
     private Sprite? LoadSprite(string path)

@@ -38,6 +38,7 @@ public sealed class Input
     private bool _isRefused;
     private double _now;
     private double _settlesAt;
+    private double _lastPressOrRelease = double.NegativeInfinity;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -86,14 +87,39 @@ public sealed class Input
     }
 
     /// <summary>
-    /// Says that the screen has just changed under the pointer: a window came or went, or a new scene showed. A press under way
-    /// and every press that begins within <see cref="SettleSeconds"/> reach nothing, so that the rest of a double-click, or
-    /// clicks that came too quickly, don't act on what the player has not seen yet.
+    /// Says that the screen has just changed under the pointer: a window came or went, or a new scene showed. Where a press could
+    /// be stale, because one is held, waits to be seen, or began or ended within <see cref="SettleSeconds"/> before the change,
+    /// the press under way and every press that begins within <see cref="SettleSeconds"/> reach nothing, so that the rest of a
+    /// double-click, or clicks that came too quickly, don't act on what the player has not seen yet. Otherwise the new screen
+    /// takes presses at once.
     /// </summary>
     public void Settle()
     {
+        if (!MayBeStale())
+        {
+            return;
+        }
+
         _settlesAt = Math.Max(_settlesAt, _now + SettleSeconds);
         _isRefused |= _holder is not null;
+    }
+
+    private bool MayBeStale()
+    {
+        if (_holder is not null || _now - _lastPressOrRelease < SettleSeconds)
+        {
+            return true;
+        }
+
+        foreach (var change in _pending)
+        {
+            if (change.Action != PointerAction.Move)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Whether a press that began now would reach nothing, because the screen has only just changed.</summary>
@@ -169,6 +195,7 @@ public sealed class Input
         {
             _holder = id;
             _wentDown = true;
+            _lastPressOrRelease = _now;
             _isRefused = IsSettling;
             MousePresent = id == MouseId;
         }
@@ -182,6 +209,7 @@ public sealed class Input
         {
             _holder = null;
             _wentUp = true;
+            _lastPressOrRelease = _now;
         }
     }
 }

@@ -3,12 +3,15 @@ using DataSheets;
 
 namespace Dravik.DataSheets;
 
-/// <summary>Loads a profile while the context is composed, and binds the database and each of its sheets.</summary>
-public sealed class SpreadSheetProvidersInstaller(LoadSetting loadSetting) : IInstaller
+/// <summary>
+/// Loads a profile while the context is composed, or takes the one that <paramref name="loading"/> was loading meanwhile, and binds
+/// the database and each of its sheets.
+/// </summary>
+public sealed class SpreadSheetProvidersInstaller(LoadSetting loadSetting, Task<ISpreadSheetsDatabase>? loading = null) : IInstaller
 {
     public void InstallBindings(Binder binder)
     {
-        var database = new SpreadSheetsDatabaseProvider(binder.Engine.Resources).Load(loadSetting);
+        var database = loading?.GetAwaiter().GetResult() ?? new SpreadSheetsDatabaseProvider(binder.Engine.Resources).Load(loadSetting);
         binder.Instance(database);
 
         var rowTypes = new HashSet<Type>();
@@ -26,10 +29,11 @@ public sealed class SpreadSheetProvidersInstaller(LoadSetting loadSetting) : IIn
 }
 
 /// <summary>The sheet installer as an app configures it.</summary>
-public class SpreadSheetProvidersMonoInstaller(string profileName, bool lazyDeserialization) : IInstaller
+public class SpreadSheetProvidersMonoInstaller(string profileName, bool lazyDeserialization, Task<ISpreadSheetsDatabase>? loading = null)
+    : IInstaller
 {
     [Description("Deserialize containers on first data request")]
     public bool LazyDeserialization { get; } = lazyDeserialization;
 
-    public void InstallBindings(Binder binder) => binder.Install(new SpreadSheetProvidersInstaller(new(profileName, LazyDeserialization)));
+    public void InstallBindings(Binder binder) => binder.Install(new SpreadSheetProvidersInstaller(new(profileName, LazyDeserialization), loading));
 }

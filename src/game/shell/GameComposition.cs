@@ -8,6 +8,7 @@ using CodeBase.Tutorial;
 using CodeBase.UITooltip;
 using CodeBase.UserData;
 using CodeBase.Windows;
+using Dravik.DataSheets;
 using DravikUIManagement;
 using DravikUIManagement.UIWindows.Data;
 using EffectsRewards;
@@ -35,13 +36,39 @@ public static class GameComposition
     ];
 
     /// <param name="services">Bind the ports of the device's services. They come last, so that they can also replace a binding.</param>
-    public static void Start(GameEngine engine, bool isDebug, IEnumerable<IInstaller> services)
+    public static void Start(GameEngine engine, bool isDebug, IEnumerable<IInstaller> services) =>
+        Start(engine, () => Compose(engine, isDebug, services));
+
+    /// <summary>
+    /// Registers what the game is made of and creates its project context, starting nothing: no service is made, no scene is
+    /// entered. It may run on another thread while nothing else uses the engine, such as while the window opens.
+    /// </summary>
+    /// <inheritdoc cref="Start(GameEngine, bool, IEnumerable{IInstaller})"/>
+    public static Context Compose(GameEngine engine, bool isDebug, IEnumerable<IInstaller> services)
     {
         RegisterResources(engine.Resources, isDebug);
         RegisterTemplates(engine.Catalogue);
+
+        // The sheets are read beside the other installers, which don't need them.
+        var sheets = SpreadSheetProviderMonoInstaller.LoadAhead(engine);
         try
         {
-            engine.Start(Installers(services));
+            return engine.Compose(Installers(services, sheets));
+        }
+        catch
+        {
+            // Whatever uses the engine next must not find the sheets' worker still at it.
+            ((Task)sheets).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            throw;
+        }
+    }
+
+    /// <summary>Starts the project that <paramref name="composed"/> gives, which may also throw what its composition threw.</summary>
+    public static void Start(GameEngine engine, Func<Context> composed)
+    {
+        try
+        {
+            engine.Start(composed());
         }
         catch (Exception exception)
         {
@@ -53,13 +80,13 @@ public static class GameComposition
         }
     }
 
-    private static IInstaller[] Installers(IEnumerable<IInstaller> services) =>
+    private static IInstaller[] Installers(IEnumerable<IInstaller> services, Task<ISpreadSheetsDatabase> sheets) =>
     [
         new BootstrapMonoInstaller(),
         new CommonMonoInstaller(),
         new WindowsServiceInstaller(new(Windows.Select(window => new WindowRule(window.Template.Name, window.Owner)))),
         new UserDataInstaller(),
-        new SpreadSheetProviderMonoInstaller(),
+        new SpreadSheetProviderMonoInstaller(sheets),
         .. services,
     ];
 

@@ -37,6 +37,9 @@ public sealed class RealWindowPlayTests
     private static List<(int X, int Y)> WindowPointsOfFirstEpisodesItems()
     {
         using var game = TestGame.Launch();
+
+        // The camera fits the field to the HUD, which slides in after the cover lifts.
+        game.RunSeconds(1);
         return
         [
             .. new Bot(game).ItemsOnField.OrderBy(item => item.Model.Id)

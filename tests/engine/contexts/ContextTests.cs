@@ -71,6 +71,27 @@ public sealed class ContextTests : IDisposable
         Assert.Contains("Shouting -> Shouting", Assert.Throws<InvalidOperationException>(context.Resolve<INamed>).Message);
     }
 
+    [Fact]
+    public void A_project_composed_on_another_thread_reports_to_the_log_and_makes_nothing_until_it_is_started()
+    {
+        Context? project = null;
+        var composer = new Thread(() => project = _host.Engine.Compose(new Installing(binder =>
+        {
+            Log.Current?.Info("composing");
+            binder.Instance(_journal);
+            binder.ByInterfaces<Service>().WithArguments("a");
+        })));
+        composer.Start();
+        composer.Join();
+        Assert.Empty(_journal);
+        Assert.Contains("composing", _host.Log.Select(entry => entry.Message));
+
+        Assert.Same(project, _host.Engine.Start(project!));
+        Assert.Equal(["init a"], _journal);
+        Assert.Throws<InvalidOperationException>(() => { _host.Engine.Start(project!); });
+        Assert.Equal(["init a"], _journal);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference LoadSceneWithArgument()
     {
@@ -88,6 +109,11 @@ public sealed class ContextTests : IDisposable
         public void Initialize() => journal.Add($"init {name}");
 
         public void Dispose() => journal.Add($"dispose {name}");
+    }
+
+    private sealed class Installing(Action<Binder> install) : IInstaller
+    {
+        public void InstallBindings(Binder binder) => install(binder);
     }
 
     private sealed class Shouting(INamed inner) : INamed

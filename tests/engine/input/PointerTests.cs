@@ -64,6 +64,48 @@ public sealed class PointerTests : CanvasFixture
         Assert.Equal(2, _clicks);
     }
 
+    [Theory]
+    [InlineData("a tap a second before", false)]
+    [InlineData("a tap 0.1 s before", true)]
+    [InlineData("a press held", true)]
+    [InlineData("a tap not yet seen", true)]
+    public void A_changing_screen_settles_only_where_a_press_could_be_stale(string before, bool settles)
+    {
+        Show(CountingButton(Sized(200, 200).With(new Box())));
+        switch (before)
+        {
+            case "a tap a second before":
+                Host.Tap(Middle);
+                Host.RunSeconds(1);
+                break;
+            case "a tap 0.1 s before":
+                Host.Tap(Middle);
+                Host.RunSeconds(0.1);
+                break;
+            case "a press held":
+                Host.Press(Middle);
+                Host.RunSeconds(1);
+                break;
+            case "a tap not yet seen":
+                Host.Engine.Input.PostMouse(PointerAction.Press, Middle);
+                Host.Engine.Input.PostMouse(PointerAction.Release, Middle);
+                break;
+        }
+
+        var earlier = _clicks;
+        Host.Engine.Input.Settle();
+        var settling = Host.Engine.Input.IsSettling;
+        Host.RunFrames(2);
+        Host.Release(Middle);
+        var stale = _clicks - earlier;
+        Host.Tap(Middle);
+        var atOnce = _clicks - earlier - stale;
+        Host.RunSeconds(Input.SettleSeconds);
+        Host.Tap(Middle);
+
+        Assert.Equal((settles, 0, settles ? 0 : 1, settles ? 1 : 2), (settling, stale, atOnce, _clicks - earlier));
+    }
+
     [Fact]
     public void A_disabled_button_swallows_the_click()
     {

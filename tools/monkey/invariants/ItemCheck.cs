@@ -15,6 +15,9 @@ internal sealed class ItemCheck
     private readonly EpisodeCourse _episode;
     private readonly TimeLimits _limits;
     private readonly HashSet<IItemModel> _matched = [];
+
+    // A goal once ticked stays ticked for the episode, also when an undo or a cleared panel gives its items back.
+    private readonly HashSet<string> _ticked = [];
     private Dictionary<IItemModel, (Vector2 Position, Vector2 Scale)> _places = [];
     private InventoryModel _panel = null!;
     private double _lastChange;
@@ -63,6 +66,7 @@ internal sealed class ItemCheck
         }
 
         _matched.Clear();
+        _ticked.Clear();
         _places = Items.ToDictionary(
             item => item.Model, item => (item.View.Transform.Position, Vector2.Abs(item.View.Transform.LocalScale)));
         _panel = _game.Resolve<IInventoryModelProvider>().Get();
@@ -107,7 +111,12 @@ internal sealed class ItemCheck
         foreach (var goal in goals)
         {
             var id = goal.IconImage.Sprite!.Name;
-            if (goal.TextAmount.Value != $"{left[id]}" || goal.CompletedMarker.Active != (left[id] == 0))
+            if (left[id] == 0)
+            {
+                _ticked.Add(id);
+            }
+
+            if (goal.TextAmount.Value != $"{left[id]}" || goal.CompletedMarker.Active != _ticked.Contains(id))
             {
                 var tick = goal.CompletedMarker.Active ? "ticked" : "unticked";
                 throw new InvariantException($"The goal {id} shows {goal.TextAmount.Value}, {tick}, with {left[id]} on the field.");

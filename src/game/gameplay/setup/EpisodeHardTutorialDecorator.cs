@@ -23,27 +23,23 @@ public sealed class EpisodeHardTutorialDecorator(
 
     private IDisposable? _refitting;
 
-    public async Task InitializeOnEpisodeStart(IEpisodeSettings settings)
+    public Task InitializeOnEpisodeStart(IEpisodeSettings settings)
     {
         _refitting?.Dispose();
         if (settings.SeasonEpisode is not (var season, 1) || seasons.GetSeasonIndex(season) != 0)
         {
-            return;
+            return Task.CompletedTask;
         }
 
         clamp.SetAutoClampEnabled(false);
         move.SetLocked(true);
-        await wait.NextFrame();
-
         FitArea();
         zoom.SetLocked(true);
+        cameras.MainCamera.Node.Position = VisibleArea.Center;
 
         // The window may change its shape, and the player has no other way to bring the items back into view.
         _refitting = wait.EveryFrame().Subscribe(_ => FitArea());
-        await wait.NextFrame();
-
-        cameras.MainCamera.Node.Position = VisibleArea.Center;
-        await wait.NextFrame();
+        return Task.CompletedTask;
     }
 
     private void FitArea()

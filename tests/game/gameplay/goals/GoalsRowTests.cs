@@ -67,15 +67,26 @@ public sealed class GoalsRowTests
         Assert.Equal(160, row.Scroll.OutOfView.Before, 0.5);
     }
 
-    private sealed class Row(TestGame game)
+    private sealed class Row
     {
-        public ScrollView Scroll { get; } = game.Resolve<IGoalsPanelProvider>().GoalsPanel.ScrollRect;
+        private readonly TestGame _game;
 
-        public Button Before => game.Find("MoreBefore").Get<Button>();
+        public Row(TestGame game)
+        {
+            _game = game;
+            Scroll = game.Resolve<IGoalsPanelProvider>().GoalsPanel.ScrollRect;
 
-        public Button Beyond => game.Find("MoreBeyond").Get<Button>();
+            // The goals glide into their row as the episode opens, and the arrows follow the row's length.
+            game.RunSeconds(1);
+        }
 
-        public List<RectNode> Goals => [.. game.All<GoalView>().Select(goal => goal.RectNode)];
+        public ScrollView Scroll { get; }
+
+        public Button Before => _game.Find("MoreBefore").Get<Button>();
+
+        public Button Beyond => _game.Find("MoreBeyond").Get<Button>();
+
+        public List<RectNode> Goals => [.. _game.All<GoalView>().Select(goal => goal.RectNode)];
 
         /// <summary>The places in the row of the goals that are wholly in view.</summary>
         public List<int> WholeInView()
@@ -86,9 +97,9 @@ public sealed class GoalsRowTests
 
         public void Press(Button arrow)
         {
-            game.RunUntil(() => !game.Engine.Input.IsSettling);
-            game.Tap(game.ScreenPointOf(arrow.Node));
-            game.RunSeconds(0.6);
+            _game.RunUntil(() => !_game.Engine.Input.IsSettling);
+            _game.Tap(_game.ScreenPointOf(arrow.Node));
+            _game.RunSeconds(0.6);
         }
 
         /// <summary>Goals are seen only through the row's view, so an arrow that stays out of it covers none of them.</summary>

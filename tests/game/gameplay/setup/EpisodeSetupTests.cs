@@ -54,6 +54,21 @@ public sealed class EpisodeSetupTests
         Assert.True(farm.FieldCamera.Node.Position.X < -1);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 960)]
+    [InlineData(1080, 1920)]
+    public void A_new_player_sees_the_first_episodes_fixed_framing_from_the_frame_the_cover_lifts(int width, int height)
+    {
+        using var game = TestGame.Launch(new() { ScreenSize = new(width, height) });
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Assert.Equal(new(7.5f, 0), game.FieldCamera.Node.Position);
+            Assert.All(game.FieldItems, item => Assert.True(game.VisibleField.Contains(item.InitialPosition), $"frame {frame}"));
+            game.Step();
+        }
+    }
+
     [Fact]
     public void In_the_most_crowded_episode_every_standing_item_can_be_reached()
     {
