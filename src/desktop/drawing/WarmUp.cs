@@ -33,14 +33,16 @@ internal sealed class WarmUp : IDisposable
         (canvas, image) => Image(canvas, image, new(SKFilterMode.Linear), tint: null, alpha: 255),
         (canvas, image) => Image(canvas, image, new(SKFilterMode.Linear), tint: null, alpha: 128),
         (canvas, image) => Image(canvas, image, new(SKFilterMode.Linear), SKColors.Red, alpha: 128),
-        (canvas, image) => Image(canvas, image, new(SKFilterMode.Linear, SKMipmapMode.Linear), tint: null, alpha: 255),
-        (canvas, image) => Image(canvas, image, new(SKFilterMode.Linear, SKMipmapMode.Linear), SKColors.Red, alpha: 128),
         (canvas, _) => Box(canvas, isStroke: false),
         (canvas, _) => Box(canvas, isStroke: true),
         (canvas, _) => Text(canvas, FontWeight.Bold, isStroke: false),
         (canvas, _) => Text(canvas, FontWeight.Bold, isStroke: true),
         (canvas, _) => Text(canvas, FontWeight.ExtraBold, isStroke: false),
         (canvas, _) => Text(canvas, FontWeight.ExtraBold, isStroke: true),
+
+        // The programs for mipmaps take the longest to build; they come last, when the start has more often gone on to waiting.
+        (canvas, image) => Image(canvas, image, new(SKFilterMode.Linear, SKMipmapMode.Linear), tint: null, alpha: 255),
+        (canvas, image) => Image(canvas, image, new(SKFilterMode.Linear, SKMipmapMode.Linear), SKColors.Red, alpha: 128),
     ];
 
     /// <summary>Draws the next kind, if any is left.</summary>
