@@ -151,8 +151,13 @@ internal sealed class SvgPicture : IPicture
     /// </summary>
     public void PaintAhead(Vector2 scale, SKRect visible, long frame, AtlasPages? pages)
     {
+        if (!Media.WorksAhead)
+        {
+            return;
+        }
+
         var raster = RasterFor(scale);
-        if (Media.WorksAhead && raster.Request(visible, frame, withNeighbours: false) && pages is not null)
+        if (raster.Request(visible, frame, withNeighbours: false) && pages is not null)
         {
             raster.PackInto(pages);
         }
