@@ -21,8 +21,6 @@ internal sealed class TopLayer : IDisposable
     /// <summary>Bands closer than this, in pixels, are laid on as one.</summary>
     private const int BandGap = 24;
 
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Nearest);
-
     private readonly List<SKRectI> _bands = [];
     private DrawCommand[] _last = [];
     private int _lastLength;
@@ -32,13 +30,11 @@ internal sealed class TopLayer : IDisposable
     private DrawCommand[] _held = [];
     private int _heldLength;
     private SKSurface? _surface;
-    private SKImage? _image;
-    private SKRectI _bounds;
     private SKRectI _viewport;
     private nint _context;
 
     /// <summary>Where the layer lies on the canvas.</summary>
-    public SKRectI Bounds => _bounds;
+    public SKRectI Bounds => _viewport;
 
     /// <summary>
     /// Takes note of a frame's commands, and says how many at their end come from the layer: none, or those that it holds
@@ -60,8 +56,15 @@ internal sealed class TopLayer : IDisposable
             return _heldLength;
         }
 
-        Free();
-        return still >= MinLength ? still : 0;
+        // A stretch that stood still again is drawn into the same texture, where it is as large.
+        _heldLength = 0;
+        if (still < MinLength)
+        {
+            Free();
+            return 0;
+        }
+
+        return still;
     }
 
     /// <summary>
@@ -76,22 +79,20 @@ internal sealed class TopLayer : IDisposable
             return null;
         }
 
-        _bounds = _bands[0];
-        foreach (var band in _bands)
-        {
-            _bounds.Union(band);
-        }
-
-        var info = new SKImageInfo(_bounds.Width, _bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        _surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, budgeted: true, info);
+        // The layer spans the viewport, so that stretches of other lengths reuse its texture.
         if (_surface is null)
         {
-            return null;
+            var info = new SKImageInfo(_viewport.Width, _viewport.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            _surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, budgeted: true, info);
+            if (_surface is null)
+            {
+                return null;
+            }
         }
 
         if (_held.Length < stretch.Length)
         {
-            _held = new DrawCommand[stretch.Length];
+            _held = new DrawCommand[MaxLength];
         }
 
         stretch.CopyTo(_held);
@@ -112,20 +113,20 @@ internal sealed class TopLayer : IDisposable
     /// <summary>Lays the layer on <paramref name="canvas"/>, pixel for pixel, where it has anything.</summary>
     public void Draw(SKCanvas canvas)
     {
-        _image ??= _surface!.Snapshot();
         canvas.ResetMatrix();
         foreach (var band in _bands)
         {
-            var source = SKRect.Create(band.Left - _bounds.Left, band.Top - _bounds.Top, band.Width, band.Height);
-            canvas.DrawImage(_image, source, band, Sampling);
+            canvas.Save();
+            canvas.ClipRect(band);
+            _surface!.Draw(canvas, _viewport.Left, _viewport.Top, null);
+            canvas.Restore();
         }
     }
 
     public void Free()
     {
-        _image?.Dispose();
         _surface?.Dispose();
-        (_image, _surface) = (null, null);
+        _surface = null;
         _heldLength = 0;
     }
 
@@ -158,7 +159,7 @@ internal sealed class TopLayer : IDisposable
             _framesSame[i]++;
         }
 
-        // The same in the last few frames: repeated one frame fewer.
+        // Alike in the last few frames, that is, repeated in one frame fewer.
         while (still < same && _framesSame[still] >= FramesStill - 1)
         {
             still++;
