@@ -17,6 +17,8 @@ public sealed class SkiaRenderer : IDisposable
 
     private readonly FrameCache<uint, SKColorFilter> _tints = new(tint => SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
     private readonly SpriteRun _run = new();
+    private readonly TopLayer _layer = new();
+    private readonly List<SKRectI> _bands = [];
     private SKColor _tint = SKColors.White;
     private AtlasPages? _pages;
     private WarmUp? _warmUp;
@@ -24,6 +26,9 @@ public sealed class SkiaRenderer : IDisposable
 
     /// <summary>The size of the pages that small pictures share.</summary>
     public long PageBytes => _pages?.PageBytes ?? 0;
+
+    /// <summary>How many commands at the end of the last frame were laid on from the layer that holds them, rather than drawn.</summary>
+    public int LayeredCommands { get; private set; }
 
     /// <summary>Whether the last frame showed every picture as sharp as it is meant to be, with none standing in for another.</summary>
     public bool IsSettled { get; private set; }
@@ -64,23 +69,20 @@ public sealed class SkiaRenderer : IDisposable
             }
 
             canvas.Clear(ToSkia(list.Background.WithAlpha(1)));
-            canvas.Save();
-            Rect? clip = null;
-            foreach (ref readonly var command in list.Commands)
+            var commands = list.Commands;
+            var layered = _layer.Plan(commands, viewport, canvas.Context, out var isHeld);
+            Draw(canvas, commands[..^layered], screenToCanvas);
+            LayeredCommands = 0;
+            if (layered > 0 && (isHeld || MakeLayer(commands[^layered..], screenToCanvas, viewport, canvas.Context)))
             {
-                if (command.Clip != clip)
-                {
-                    _run.Draw(canvas);
-                    clip = command.Clip;
-                    canvas.Restore();
-                    canvas.Save();
-                    canvas.ClipRect(ToSkia(command.Clip.Transform(screenToCanvas)));
-                }
-
-                Draw(canvas, command, command.Transform * screenToCanvas);
+                _layer.Draw(canvas);
+                LayeredCommands = layered;
+            }
+            else
+            {
+                Draw(canvas, commands[^layered..], screenToCanvas);
             }
 
-            _run.Draw(canvas);
             foreach (ref readonly var command in list.Covered)
             {
                 PaintAhead(command, command.Transform * screenToCanvas);
@@ -107,6 +109,7 @@ public sealed class SkiaRenderer : IDisposable
         _pictures.Clear();
         _pages?.Dispose();
         _warmUp?.Dispose();
+        _layer.Dispose();
         _picturePaint.Dispose();
         _fill.Dispose();
         _stroke.Dispose();
@@ -138,6 +141,81 @@ public sealed class SkiaRenderer : IDisposable
         }
 
         _pages?.FreeUnused();
+    }
+
+    private void Draw(SKCanvas canvas, ReadOnlySpan<DrawCommand> commands, in Matrix3x2 screenToCanvas)
+    {
+        var count = canvas.Save();
+        Rect? clip = null;
+        foreach (ref readonly var command in commands)
+        {
+            if (command.Clip != clip)
+            {
+                _run.Draw(canvas);
+                clip = command.Clip;
+                canvas.RestoreToCount(count);
+                canvas.Save();
+                canvas.ClipRect(ToSkia(command.Clip.Transform(screenToCanvas)));
+            }
+
+            Draw(canvas, command, command.Transform * screenToCanvas);
+        }
+
+        _run.Draw(canvas);
+        canvas.RestoreToCount(count);
+    }
+
+    /// <summary>Draws <paramref name="stretch"/>, the end of the frame, into the layer, with the layer where it lies on the canvas.</summary>
+    private bool MakeLayer(ReadOnlySpan<DrawCommand> stretch, in Matrix3x2 screenToCanvas, SKRectI viewport, GRRecordingContext? context)
+    {
+        _bands.Clear();
+        foreach (ref readonly var command in stretch)
+        {
+            _bands.Add(BoundsOf(command, screenToCanvas, viewport));
+        }
+
+        if (_layer.Begin(stretch, _bands, context) is not { } layerCanvas)
+        {
+            return false;
+        }
+
+        var isSettled = IsSettled;
+        IsSettled = true;
+        var bounds = _layer.Bounds;
+        Draw(layerCanvas, stretch, screenToCanvas * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top));
+        _layer.End(IsSettled);
+        IsSettled &= isSettled;
+        return true;
+    }
+
+    /// <summary>The pixels of the canvas that <paramref name="command"/> may touch, with a margin for the edges that it smooths.</summary>
+    private SKRectI BoundsOf(in DrawCommand command, in Matrix3x2 screenToCanvas, SKRectI viewport)
+    {
+        const float Margin = 2;
+        var localToCanvas = command.Transform * screenToCanvas;
+        Rect drawn;
+        if (command.Kind == DrawKind.Text)
+        {
+            if (command.Text is not { } text || _texts.Get((text, command.FontWeight), _frame) is not { } blob)
+            {
+                return SKRectI.Empty;
+            }
+
+            // The outline's stroke lies half outside the letters.
+            var scale = command.FontSize / Fonts.LayoutSize;
+            var letters = SKRect.Inflate(blob.Bounds, command.OutlineWidth / scale, command.OutlineWidth / scale);
+            drawn = new Rect(letters.Left, letters.Top, letters.Width, letters.Height).Transform(Downwards(command.Rect.Min, scale) * localToCanvas);
+        }
+        else
+        {
+            drawn = command.Rect.Transform(localToCanvas);
+        }
+
+        var area = SKRect.Inflate(ToSkia(drawn), Margin, Margin);
+        area.Intersect(ToSkia(command.Clip.Transform(screenToCanvas)));
+        var pixels = SKRectI.Ceiling(area);
+        pixels.Intersect(viewport);
+        return pixels;
     }
 
     private void Draw(SKCanvas canvas, in DrawCommand command, in Matrix3x2 localToCanvas)

@@ -31,6 +31,7 @@ internal sealed class WarmUp : IDisposable
         (canvas, image) => Atlas(canvas, image, [SKColors.Red.WithAlpha(128)]),
         (canvas, image) => Atlas(canvas, image, null),
         (canvas, image) => Image(canvas, image, new(SKFilterMode.Linear), tint: null, alpha: 255),
+        (canvas, image) => Image(canvas, image, new(SKFilterMode.Nearest), tint: null, alpha: 255),
         (canvas, image) => Image(canvas, image, new(SKFilterMode.Linear), tint: null, alpha: 128),
         (canvas, image) => Image(canvas, image, new(SKFilterMode.Linear), SKColors.Red, alpha: 128),
         (canvas, _) => Box(canvas, isStroke: false),

@@ -197,6 +197,49 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_still_end_of_the_frame_is_laid_on_from_a_layer_with_the_same_pixels_and_never_stale()
+    {
+        var (item, icon) = (Load(40, """<circle cx="20" cy="20" r="18" fill="orange"/>"""), Load(32, Fill("teal")));
+        DrawCommand[] Hud(string time) =>
+        [
+            new() { Kind = DrawKind.Box, Rect = new(-290, 220, 580, 70), Color = new(0.1f, 0.2f, 0.6f, 0.7f), CornerRadius = 12, OutlineWidth = 3, OutlineColor = Color.White },
+            Write(time) with { Rect = new(-270, 240, 0, 0), FontSize = 40, OutlineWidth = 2, OutlineColor = new(0, 0, 0) },
+            .. Enumerable.Range(0, 8).Select(i => Show(icon, new(-60 + 40 * i, 235, 32, 32)) with { Color = new(1, 1, 1, 0.6f) }),
+            new() { Kind = DrawKind.Box, Rect = new(-200, -290, 400, 60), Color = new(1, 1, 1, 0.5f), CornerRadius = 30 },
+            Write("Find 7") with { Rect = new(-80, -270, 0, 0), FontSize = 36, Color = new(0.2f, 0, 0) },
+        ];
+        DrawCommand[] Field(float x) => [.. Enumerable.Range(0, 40).Select(i => Show(item, new(x + 37 * (i % 10) - 200, 55 * (i / 10) - 150, 40, 40)))];
+        using var renderer = new SkiaRenderer();
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+
+        // Dragging the field under the HUD, the timer ticking, a window covering the HUD and going, and the HUD going.
+        var frames = new (float X, string Time, bool IsCovered, bool HasHud, bool IsLayered)[]
+        {
+            (0, "0:41", false, true, false), (3, "0:41", false, true, false), (6.5f, "0:41", false, true, true),
+            (9, "0:41", false, true, true), (11.25f, "0:41", false, true, true), (14, "0:40", false, true, true),
+            (17, "0:40", false, true, true), (20, "0:40", false, true, true), (23, "0:40", false, true, true),
+            (25, "0:40", true, true, false), (27, "0:40", false, true, false), (29, "0:40", false, false, false),
+        };
+        foreach (var frame in frames)
+        {
+            DrawCommand[] cover = frame.IsCovered ? [new() { Kind = DrawKind.Box, Rect = new(-250, -250, 500, 500), Color = new(0, 0, 0, 0.5f) }] : [];
+            _sketch.Commands = [.. Field(frame.X), .. frame.HasHud ? Hud(frame.Time) : [], .. cover];
+            var list = _host.Engine.Stage.Draw();
+            renderer.Draw(surface.Canvas, list, SKRectI.Create(Side, Side));
+            Assert.Equal(frame.IsLayered, renderer.LayeredCommands > 0);
+
+            using var fresh = new SkiaRenderer();
+            using var expected = fresh.DrawToBitmap(list, new(Side));
+            using var shot = SKBitmap.FromImage(surface.Snapshot());
+            var worst = shot.Pixels.Zip(expected.Pixels).Max(pair =>
+                Math.Max(Math.Abs(pair.First.Red - pair.Second.Red), Math.Max(Math.Abs(pair.First.Green - pair.Second.Green), Math.Abs(pair.First.Blue - pair.Second.Blue))));
+
+            // Only rounding differs, at the smoothed edges of what is translucent.
+            Assert.True(worst <= 4, $"At {frame}, a pixel is off by {worst}");
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("""<svg width="8" height="8"><g>""")]
