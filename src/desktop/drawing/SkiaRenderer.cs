@@ -82,11 +82,6 @@ public sealed class SkiaRenderer : IDisposable
             {
                 Draw(canvas, commands[^layered..], screenToCanvas);
             }
-
-            foreach (ref readonly var command in list.Covered)
-            {
-                PaintAhead(command, command.Transform * screenToCanvas);
-            }
         }
         finally
         {
@@ -239,30 +234,6 @@ public sealed class SkiaRenderer : IDisposable
                 break;
         }
     }
-
-    /// <summary>Has the workers paint a picture that is hidden now, at the size at which it would be drawn; a text is laid out.</summary>
-    private void PaintAhead(in DrawCommand command, in Matrix3x2 localToCanvas)
-    {
-        if (command is { Kind: DrawKind.Text, Text: { } text })
-        {
-            _texts.Get((text, command.FontWeight), _frame);
-            return;
-        }
-
-        var (rect, fromCorner) = (command.Rect, Downwards(new(command.Rect.X, command.Rect.Max.Y)));
-        if (command is not { Picture: SvgPicture { IsDisposed: false } picture, Rect: { Width: > 0, Height: > 0 } } || command.Slices != default
-            || !Matrix3x2.Invert(fromCorner * command.Transform, out var screenToTarget))
-        {
-            return;
-        }
-
-        var scale = new Vector2(float.Hypot(localToCanvas.M11, localToCanvas.M12), float.Hypot(localToCanvas.M21, localToCanvas.M22));
-        var stretch = rect.Size / picture.Size;
-        _pictures.Add(picture);
-        var visible = ToSkia(command.Clip.Transform(screenToTarget * Matrix3x2.CreateScale(Vector2.One / stretch)));
-        picture.PaintAhead(scale * stretch, visible, _frame, _pages);
-    }
-
     private void DrawPicture(SKCanvas canvas, in DrawCommand command, SvgPicture picture, in Matrix3x2 localToCanvas)
     {
         var (rect, slices, art) = (command.Rect, command.Slices, picture.Size);

@@ -145,24 +145,6 @@ internal sealed class SvgPicture : IPicture
         return (int)MathF.Ceiling(Math.Min(artPixels * MathF.Pow(2, step / StepsPerDoubling), MaxRasterPixels));
     }
 
-    /// <summary>
-    /// Sets the workers on the raster that <see cref="Prepare"/> would want, without waiting for it or showing it, and copies it
-    /// into <paramref name="pages"/> once they are done.
-    /// </summary>
-    public void PaintAhead(Vector2 scale, SKRect visible, long frame, AtlasPages? pages)
-    {
-        if (!Media.WorksAhead)
-        {
-            return;
-        }
-
-        var raster = RasterFor(scale);
-        if (raster.Request(visible, frame, withNeighbours: false) && pages is not null)
-        {
-            raster.PackInto(pages);
-        }
-    }
-
     private Raster RasterFor(Vector2 scale)
     {
         var larger = Math.Max(scale.X, scale.Y);

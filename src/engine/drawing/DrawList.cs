@@ -49,68 +49,15 @@ public readonly record struct DrawCommand
 public sealed class DrawList
 {
     private readonly List<DrawCommand> _commands = [];
-    private readonly List<DrawCommand> _covered = [];
 
     /// <summary>What shows where nothing is drawn.</summary>
     public Color Background { get; internal set; }
 
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(_commands);
 
-    /// <summary>
-    /// The pictures and texts that an opaque cover over the whole screen hides, back to front. They are not drawn, but a host may
-    /// get them ready meanwhile, for when the cover lifts.
-    /// </summary>
-    public ReadOnlySpan<DrawCommand> Covered => CollectionsMarshal.AsSpan(_covered);
+    internal void Add(in DrawCommand command) => _commands.Add(command);
 
-    /// <summary>The screen's area, which a command must cover to hide what lies under it.</summary>
-    internal Rect Screen { get; set; }
-
-    /// <summary>Adds a command. What an opaque box covering the whole screen hides is left out: nobody would see it drawn.</summary>
-    internal void Add(in DrawCommand command)
-    {
-        if (command.Kind == DrawKind.Box && _commands.Count > 0 && Covers(command, Screen))
-        {
-            foreach (ref readonly var hidden in Commands)
-            {
-                if (hidden.Kind != DrawKind.Box)
-                {
-                    _covered.Add(hidden);
-                }
-            }
-
-            _commands.Clear();
-        }
-
-        _commands.Add(command);
-    }
-
-    internal void Clear()
-    {
-        _commands.Clear();
-        _covered.Clear();
-    }
-
-    /// <summary>
-    /// Whether <paramref name="command"/> paints every pixel of <paramref name="screen"/> opaquely: a box without round corners, fully
-    /// opaque, neither turned nor clipped within the screen. An outline lies inside the box and leaves it opaque.
-    /// </summary>
-    internal static bool Covers(in DrawCommand command, Rect screen)
-    {
-        // Less than a thousandth of a pixel short of an edge still shows nothing of what is under it.
-        const float Slack = 1e-3f;
-        if (command is not { Kind: DrawKind.Box, CornerRadius: <= 0, Color.A: >= 1 }
-            || command.Transform is not { M12: 0, M21: 0 }
-            || command.Rect is not { Width: > 0, Height: > 0 })
-        {
-            return false;
-        }
-
-        return Contains(command.Clip, screen) && Contains(command.Rect.Transform(command.Transform), screen);
-
-        static bool Contains(Rect outer, Rect inner) =>
-            outer.X <= inner.X + Slack && outer.Y <= inner.Y + Slack
-            && outer.Max.X >= inner.Max.X - Slack && outer.Max.Y >= inner.Max.Y - Slack;
-    }
+    internal void Clear() => _commands.Clear();
 }
 
 /// <summary>What a <see cref="Visual"/> draws with: it applies the camera, and the clipping and fading of the objects above.</summary>

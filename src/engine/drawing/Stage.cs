@@ -26,7 +26,6 @@ public sealed class Stage
         Collect(forDrawing: true);
         _drawList.Clear();
         _drawList.Background = MainCamera?.Background ?? Color.Black;
-        _drawList.Screen = _screen.Bounds;
         var entries = CollectionsMarshal.AsSpan(_entries);
         var views = CollectionsMarshal.AsSpan(_views);
         foreach (ref readonly var place in CollectionsMarshal.AsSpan(_order))

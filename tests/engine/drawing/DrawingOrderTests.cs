@@ -8,8 +8,7 @@ public sealed class DrawingOrderTests : CanvasFixture
         var hud = Host.Add(new Node { Position = new(100, 0) }).Add(new Camera { Depth = 1 });
         Host.Add(new Node()).Add(new Camera());
         (Canvas.Camera, Canvas.SortingLayer) = (hud, SortingLayer.HUD);
-        // It fills the screen on top of everything, so it lets the rest show through.
-        Host.Add(Panel(9, alpha: 0.5f).With(new Canvas { SortingLayer = SortingLayer.Background }));
+        Host.Add(Panel(9).With(new Canvas { SortingLayer = SortingLayer.Background }));
         Show(Panel(5).WithChildren(
             Panel(8).With(new Canvas { OverrideSorting = true, SortingLayer = SortingLayer.Windows }),
             Sprite(7, SortingLayer.HUD, 1),
@@ -73,8 +72,7 @@ public sealed class DrawingOrderTests : CanvasFixture
     }
 
     // The red channel carries the expected place into the draw list.
-    private static RectNode Panel(int place, float alpha = 1) =>
-        new RectNode($"{place}") { Size = new(100) }.With(new Box { Color = new(place, 0, 0, alpha) });
+    private static RectNode Panel(int place) => new RectNode($"{place}") { Size = new(100) }.With(new Box { Color = new(place, 0, 0) });
 
     private Node Sprite(int place, SortingLayer layer, int order) => new Node($"{place}").With(
         new SpriteRenderer
