@@ -1,14 +1,15 @@
 namespace TrinketTrail.Engine;
 
 /// <summary>What fills a rectangle of a canvas.</summary>
-public abstract class Graphic(bool isDrawn = true) : Visual(isDrawn), ITinted
+public abstract class Graphic(bool isDrawn = true) : Visual(isDrawn, keepsBounds: true), ITinted
 {
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether the pointer stops at its rectangle, however transparent that is.</summary>
     public bool TakesPointer { get; set; } = true;
 
-    public override Rect LocalBounds => this.RectNode.Rect;
+    /// <summary>Its object's rectangle, which tells it of every change.</summary>
+    public sealed override Rect LocalBounds => this.RectNode.Rect;
 
     protected internal override bool IsHit(Vector2 worldPoint) => TakesPointer && Node.Covers(LocalBounds, worldPoint);
 }

@@ -151,6 +151,11 @@ public sealed class RectNode(string name = "") : Node(name)
         }
 
         Rect = rect;
+        foreach (var visual in Visuals)
+        {
+            visual.InvalidateBounds();
+        }
+
         InvalidateLayout();
         foreach (var child in ChildList)
         {

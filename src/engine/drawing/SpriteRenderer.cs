@@ -1,7 +1,7 @@
 namespace TrinketTrail.Engine;
 
 /// <summary>Draws a sprite in the world, centred on its object.</summary>
-public sealed class SpriteRenderer : Visual, ITinted
+public sealed class SpriteRenderer() : Visual(keepsBounds: true), ITinted
 {
     private Vector2 _size;
 
@@ -14,6 +14,7 @@ public sealed class SpriteRenderer : Visual, ITinted
 
             // Culling asks every sprite for its bounds in every frame; this spares it a visit to the sprite.
             _size = value?.Size ?? Vector2.Zero;
+            InvalidateBounds();
         }
     }
 

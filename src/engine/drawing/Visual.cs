@@ -3,8 +3,16 @@ namespace TrinketTrail.Engine;
 /// <summary>A component that has a place in the drawing order: it is drawn there, takes pointer input there, or both.</summary>
 public abstract class Visual : Component
 {
+    private readonly bool _keepsBounds;
+    private Rect _bounds;
+    private bool _isBoundsCurrent;
+
     /// <param name="isDrawn">False for one that only takes pointer input: the drawing leaves it out.</param>
-    protected Visual(bool isDrawn = true) => IsDrawn = isDrawn;
+    /// <param name="keepsBounds">
+    /// True for one that calls <see cref="InvalidateBounds"/> whenever its local bounds change: its box in the world is then
+    /// kept until that or its object's transform changes.
+    /// </param>
+    protected Visual(bool isDrawn = true, bool keepsBounds = false) => (IsDrawn, _keepsBounds) = (isDrawn, keepsBounds);
 
     public bool IsDrawn { get; }
 
@@ -12,7 +20,24 @@ public abstract class Visual : Component
     public abstract Rect LocalBounds { get; }
 
     /// <summary>The box around it in the world.</summary>
-    public Rect Bounds => LocalBounds.Transform(Node.LocalToWorld);
+    public Rect Bounds
+    {
+        get
+        {
+            // The drawing culls every visual in every frame, and most of them stand still.
+            if (_isBoundsCurrent)
+            {
+                return _bounds;
+            }
+
+            var bounds = LocalBounds.Transform(Node.LocalToWorld);
+            (_bounds, _isBoundsCurrent) = (bounds, _keepsBounds);
+            return bounds;
+        }
+    }
+
+    /// <summary>Says that <see cref="LocalBounds"/> has changed, or that the object's transform has.</summary>
+    protected internal void InvalidateBounds() => _isBoundsCurrent = false;
 
     /// <summary>Its own layer and order, or none when it is drawn in tree order with its canvas.</summary>
     protected internal virtual SortKey? Sorting => null;

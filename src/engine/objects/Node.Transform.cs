@@ -82,6 +82,11 @@ public partial class Node
         }
 
         _isTransformCurrent = false;
+        foreach (var visual in _visuals)
+        {
+            visual.InvalidateBounds();
+        }
+
         foreach (var child in CollectionsMarshal.AsSpan(_children))
         {
             child.InvalidateTransform();
