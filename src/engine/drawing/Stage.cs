@@ -81,10 +81,20 @@ public sealed class Stage
         CollectionsMarshal.AsSpan(_order).Sort();
     }
 
-    private void Visit(Node node, DrawScope scope)
+    private void Visit(Node node, in DrawScope around)
     {
-        scope.Position = ++_position;
-        foreach (var component in node.DrawScopes)
+        // Most objects change nothing for those below them, which then share the scope of the object above.
+        var position = ++_position;
+        var drawScopes = node.DrawScopes;
+        if (drawScopes.IsEmpty)
+        {
+            VisitContents(node, around);
+            return;
+        }
+
+        var scope = around;
+        scope.Position = position;
+        foreach (var component in drawScopes)
         {
             if (component.IsActiveAndEnabled)
             {
@@ -92,6 +102,11 @@ public sealed class Stage
             }
         }
 
+        VisitContents(node, scope);
+    }
+
+    private void VisitContents(Node node, in DrawScope scope)
+    {
         foreach (var visual in _isForDrawing ? node.DrawnVisuals : node.Visuals)
         {
             if (visual.IsActiveAndEnabled)

@@ -69,7 +69,7 @@ public struct DrawScope
     /// <summary>Where that group stands in the tree; it keeps groups of equal order apart.</summary>
     public int GroupPosition;
 
-    /// <summary>Where the object being visited stands in the tree.</summary>
+    /// <summary>Where the object whose scopes are being applied stands in the tree.</summary>
     public int Position;
 
     /// <summary>In a sorting group even visuals with an order of their own stay with the group.</summary>
