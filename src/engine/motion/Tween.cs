@@ -203,3 +203,29 @@ internal sealed class ValueTween<T> : Tween
         _set(_valueAt(_start, Ease.At(Seconds == 0 ? 1 : (float)(position / Seconds))));
     }
 }
+
+/// <summary>
+/// Moves an object's local position, as a <see cref="ValueTween{T}"/> would, without its three delegates: walking items start one
+/// for each leg of their paths.
+/// </summary>
+internal sealed class LocalPositionTween : Tween
+{
+    private readonly Node _node;
+    private readonly Vector2 _to;
+    private Vector2 _start;
+    private bool _hasStart;
+
+    public LocalPositionTween(Node node, Vector2 to, float seconds)
+        : base(node.Wait) => (_node, _to, Seconds) = (node, to, Math.Max(seconds, 0));
+
+    private protected override void Show(double position)
+    {
+        if (!_hasStart)
+        {
+            (_start, _hasStart) = (_node.LocalPosition, true);
+        }
+
+        var t = Ease.At(Seconds == 0 ? 1 : (float)(position / Seconds));
+        _node.LocalPosition = t == 1 ? _to : Vector2.Lerp(_start, _to, t);
+    }
+}

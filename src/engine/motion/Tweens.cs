@@ -32,8 +32,7 @@ public static class Tweens
         public Tween TweenPosition(Vector2 to, float seconds) =>
             node.Wait.Tween(() => node.Position, value => node.Position = value, to, seconds);
 
-        public Tween TweenLocalPosition(Vector2 to, float seconds) =>
-            node.Wait.Tween(() => node.LocalPosition, value => node.LocalPosition = value, to, seconds);
+        public Tween TweenLocalPosition(Vector2 to, float seconds) => new LocalPositionTween(node, to, seconds);
 
         public Tween TweenLocalX(float to, float seconds) =>
             node.Wait.Tween(() => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, to, seconds);
