@@ -179,7 +179,7 @@ public sealed class Catalogue
         return location.Type.Name switch
         {
             nameof(Sprite) => new Sprite(location.Address, _engine.Ports.Media.LoadPicture(file)),
-            nameof(AudioClip) => AudioClip.FromWav(location.Address, File.ReadAllBytes(file)),
+            nameof(AudioClip) => AudioClip.FromWavFile(location.Address, file),
             nameof(Template) => DataTemplate.Parse(location.Address, File.ReadAllText(file), SpriteAt),
             _ => new TextAsset(location.Address, File.ReadAllText(file)),
         };
