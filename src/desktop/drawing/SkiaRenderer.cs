@@ -18,6 +18,8 @@ public sealed class SkiaRenderer : IDisposable
     private readonly FrameCache<uint, SKColorFilter> _tints = new(tint => SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
     private readonly SpriteRun _run = new();
     private readonly TopLayer _layer = new();
+    private readonly BottomLayer _under = new();
+    private readonly HashSet<SvgPicture> _heldPictures = [];
     private readonly List<SKRectI> _bands = [];
     private SKColor _tint = SKColors.White;
     private AtlasPages? _pages;
@@ -29,6 +31,9 @@ public sealed class SkiaRenderer : IDisposable
 
     /// <summary>How many commands at the end of the last frame were laid on from the layer that holds them, rather than drawn.</summary>
     public int LayeredCommands { get; private set; }
+
+    /// <summary>How many commands at the start of the last frame were laid on from the layer under the rest, rather than drawn.</summary>
+    public int UnderlaidCommands { get; private set; }
 
     /// <summary>Whether the last frame showed every picture as sharp as it is meant to be, with none standing in for another.</summary>
     public bool IsSettled { get; private set; }
@@ -68,8 +73,21 @@ public sealed class SkiaRenderer : IDisposable
                 canvas.ClipRect(viewport);
             }
 
-            canvas.Clear(ToSkia(list.Background.WithAlpha(1)));
             var commands = list.Commands;
+            var background = ToSkia(list.Background.WithAlpha(1));
+            var under = _under.Plan(commands, background, viewport, canvas.Context, out var isUnderHeld);
+            UnderlaidCommands = 0;
+            if (under > 0 && (isUnderHeld || MakeUnderLayer(commands[..under], screenToCanvas, canvas.Context)))
+            {
+                _under.Draw(canvas);
+                UnderlaidCommands = under;
+                commands = commands[under..];
+            }
+            else
+            {
+                canvas.Clear(background);
+            }
+
             var layered = _layer.Plan(commands, viewport, canvas.Context, out var isHeld);
             Draw(canvas, commands[..^layered], screenToCanvas);
             LayeredCommands = 0;
@@ -105,6 +123,7 @@ public sealed class SkiaRenderer : IDisposable
         _pages?.Dispose();
         _warmUp?.Dispose();
         _layer.Dispose();
+        _under.Dispose();
         _picturePaint.Dispose();
         _fill.Dispose();
         _stroke.Dispose();
@@ -130,9 +149,23 @@ public sealed class SkiaRenderer : IDisposable
         _texts.Evict(frame);
         _tints.Evict(frame);
         _pictures.RemoveWhere(static picture => picture.IsDisposed);
+
+        // What the layer under the rest shows is not drawn while it is held, but is still on the screen.
+        _heldPictures.Clear();
+        foreach (ref readonly var command in _under.Held)
+        {
+            if (command.Picture is SvgPicture picture)
+            {
+                _heldPictures.Add(picture);
+            }
+        }
+
         foreach (var picture in _pictures)
         {
-            picture.Evict(frame);
+            if (!_heldPictures.Contains(picture))
+            {
+                picture.Evict(frame);
+            }
         }
 
         _pages?.FreeUnused();
@@ -179,6 +212,23 @@ public sealed class SkiaRenderer : IDisposable
         var bounds = _layer.Bounds;
         Draw(layerCanvas, stretch, screenToCanvas * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top));
         _layer.End(IsSettled);
+        IsSettled &= isSettled;
+        return true;
+    }
+
+    /// <summary>Draws <paramref name="stretch"/>, the start of the frame, into the layer under the rest.</summary>
+    private bool MakeUnderLayer(ReadOnlySpan<DrawCommand> stretch, in Matrix3x2 screenToCanvas, GRRecordingContext? context)
+    {
+        if (_under.Begin(stretch, context) is not { } layerCanvas)
+        {
+            return false;
+        }
+
+        var isSettled = IsSettled;
+        IsSettled = true;
+        var bounds = _under.Bounds;
+        Draw(layerCanvas, stretch, screenToCanvas * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top));
+        _under.End(IsSettled);
         IsSettled &= isSettled;
         return true;
     }
