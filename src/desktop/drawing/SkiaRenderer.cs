@@ -16,7 +16,10 @@ public sealed class SkiaRenderer : IDisposable
         new(key => SKTextBlob.Create(key.Text, Fonts.Of(key.Weight)));
 
     private readonly FrameCache<uint, SKColorFilter> _tints = new(tint => SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
-    private readonly SpriteRun _run = new();
+    private SpriteRun _run = new();
+
+    /// <summary>The run before <see cref="_run"/>, from another page, not drawn yet: sprites that touch nothing of the last run may still join it.</summary>
+    private SpriteRun _previous = new();
     private readonly TopLayer _layer = new();
     private readonly BottomLayer _under = new();
     private readonly HashSet<SvgPicture> _heldPictures = [];
@@ -62,6 +65,7 @@ public sealed class SkiaRenderer : IDisposable
         }
 
         IsSettled = true;
+        _previous.Discard();
         _run.Discard();
         var screenToCanvas = new Matrix3x2(1, 0, 0, -1, viewport.Left, viewport.Bottom);
         var unclipped = canvas.Save();
@@ -179,7 +183,7 @@ public sealed class SkiaRenderer : IDisposable
         {
             if (command.Clip != clip)
             {
-                _run.Draw(canvas);
+                DrawRuns(canvas);
                 clip = command.Clip;
                 canvas.RestoreToCount(count);
                 canvas.Save();
@@ -189,7 +193,7 @@ public sealed class SkiaRenderer : IDisposable
             Draw(canvas, command, command.Transform * screenToCanvas);
         }
 
-        _run.Draw(canvas);
+        DrawRuns(canvas);
         canvas.RestoreToCount(count);
     }
 
@@ -268,7 +272,7 @@ public sealed class SkiaRenderer : IDisposable
         var hasArea = command.Rect is { Width: > 0, Height: > 0 };
         if (command.Kind != DrawKind.Picture)
         {
-            _run.Draw(canvas);
+            DrawRuns(canvas);
         }
 
         switch (command.Kind)
@@ -305,7 +309,7 @@ public sealed class SkiaRenderer : IDisposable
             IsSettled &= isFinal;
             if (raster is not null && !TryAddToRun(canvas, raster, whole, rect.Size, toCanvas, scale * stretch, ToSkia(command.Color)))
             {
-                _run.Draw(canvas);
+                DrawRuns(canvas);
                 SetTint(ToSkia(command.Color));
                 SetMatrix(canvas, toCanvas);
                 raster.Draw(canvas, whole, SKRect.Create(rect.Width, rect.Height), visible, scale * stretch, _picturePaint);
@@ -314,7 +318,7 @@ public sealed class SkiaRenderer : IDisposable
             return;
         }
 
-        _run.Draw(canvas);
+        DrawRuns(canvas);
         SetTint(ToSkia(command.Color));
         SetMatrix(canvas, toCanvas);
 
@@ -382,10 +386,6 @@ public sealed class SkiaRenderer : IDisposable
             return false;
         }
 
-        if (_run.Page != page)
-        {
-            _run.Draw(canvas);
-        }
 
         // A mirrored raster in the page runs the other way across: its own across is the canvas's across, reversed.
         var direction = (isMirrored ? -across : across) / acrossLength;
@@ -394,9 +394,30 @@ public sealed class SkiaRenderer : IDisposable
         var (halfWidth, halfHeight) = (pixels.Width / 2, pixels.Height / 2);
         var place = new SKRotationScaleMatrix(
             cos, sin, centre.X - (cos * halfWidth - sin * halfHeight), centre.Y - (sin * halfWidth + cos * halfHeight));
+        var bounds = SpriteRun.BoundsOf(place, pixels.Width, pixels.Height);
         pixels.Offset(slot.Origin.X, slot.Origin.Y);
-        _run.Add(page, pixels, place, color);
+        if (_run.Page != page && _run.Page is not null)
+        {
+            // Drawn before the last run, it must not lie under any of it.
+            if (_previous.Page == page && !_run.Overlaps(bounds))
+            {
+                _previous.Add(page, pixels, place, color, bounds);
+                return true;
+            }
+
+            _previous.Draw(canvas);
+            (_previous, _run) = (_run, _previous);
+        }
+
+        _run.Add(page, pixels, place, color, bounds);
         return true;
+    }
+
+    /// <summary>Draws the runs that wait, in their order.</summary>
+    private void DrawRuns(SKCanvas canvas)
+    {
+        _previous.Draw(canvas);
+        _run.Draw(canvas);
     }
 
     private void SetTint(SKColor color)

@@ -173,6 +173,35 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_of_two_pages_that_take_turns_keep_their_order_where_they_overlap()
+    {
+        // The first of so many pictures goes into the first page, the largest and last into another.
+        var pictures = Enumerable.Range(1, 120).Select(side => Load(100 + side, Fill(side == 1 ? "lime" : "blue"))).ToList();
+        var (lime, blue) = (pictures[0], pictures[^1]);
+        using var renderer = new SkiaRenderer();
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        _sketch.Commands = [.. pictures.Select(picture => Show(picture, new(0, 0, picture.Size.X, picture.Size.Y)))];
+        renderer.Draw(surface.Canvas, _host.Engine.Stage.Draw(), SKRectI.Create(Side, Side));
+        Assert.True(renderer.PageBytes > 1 << 24, $"{renderer.PageBytes} bytes");
+
+        DrawCommand At(IPicture picture, float x, float y) => Show(picture, new(x, y, picture.Size.X, picture.Size.Y));
+        _sketch.Commands =
+        [
+            At(lime, -290, 100), At(blue, -180, -20), At(lime, 0, 100), At(blue, 60, -250), At(lime, 150, -200), At(blue, 200, -230),
+        ];
+        renderer.Draw(surface.Canvas, _host.Engine.Stage.Draw(), SKRectI.Create(Side, Side));
+        using var shot = SKBitmap.FromImage(surface.Snapshot());
+
+        // Points in screen pixels from the middle, y up, and what shows there: where two overlap, the later one.
+        var expected = new (int X, int Y, SKColor Color)[]
+        {
+            (-240, 150, SKColors.Lime), (-100, 100, SKColors.Blue), (20, 150, SKColors.Lime), (60, 150, SKColors.Lime),
+            (100, -200, SKColors.Blue), (170, -150, SKColors.Lime), (220, -150, SKColors.Blue), (280, -220, SKColors.Blue),
+        };
+        Assert.All(expected, point => Assert.Equal(point.Color, shot.GetPixel(Side / 2 + point.X, Side / 2 - point.Y)));
+    }
+
+    [Fact]
     public void Pages_of_small_pictures_are_freed_when_their_pictures_are()
     {
         using var renderer = new SkiaRenderer();
