@@ -16,8 +16,13 @@ public sealed class SkiaRenderer : IDisposable
         new(key => SKTextBlob.Create(key.Text, Fonts.Of(key.Weight)));
 
     private readonly FrameCache<uint, SKColorFilter> _tints = new(tint => SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
-    private readonly SpriteRun _run = new();
+    private SpriteRun _run = new();
+
+    /// <summary>The run before <see cref="_run"/>, from another page, not drawn yet: sprites that touch nothing of the last run may still join it.</summary>
+    private SpriteRun _previous = new();
     private readonly TopLayer _layer = new();
+    private readonly BottomLayer _under = new();
+    private readonly HashSet<SvgPicture> _heldPictures = [];
     private readonly List<SKRectI> _bands = [];
     private SKColor _tint = SKColors.White;
     private AtlasPages? _pages;
@@ -29,6 +34,9 @@ public sealed class SkiaRenderer : IDisposable
 
     /// <summary>How many commands at the end of the last frame were laid on from the layer that holds them, rather than drawn.</summary>
     public int LayeredCommands { get; private set; }
+
+    /// <summary>How many commands at the start of the last frame were laid on from the layer under the rest, rather than drawn.</summary>
+    public int UnderlaidCommands { get; private set; }
 
     /// <summary>Whether the last frame showed every picture as sharp as it is meant to be, with none standing in for another.</summary>
     public bool IsSettled { get; private set; }
@@ -57,6 +65,7 @@ public sealed class SkiaRenderer : IDisposable
         }
 
         IsSettled = true;
+        _previous.Discard();
         _run.Discard();
         var screenToCanvas = new Matrix3x2(1, 0, 0, -1, viewport.Left, viewport.Bottom);
         var unclipped = canvas.Save();
@@ -68,8 +77,21 @@ public sealed class SkiaRenderer : IDisposable
                 canvas.ClipRect(viewport);
             }
 
-            canvas.Clear(ToSkia(list.Background.WithAlpha(1)));
             var commands = list.Commands;
+            var background = ToSkia(list.Background.WithAlpha(1));
+            var under = _under.Plan(commands, background, viewport, canvas.Context, out var isUnderHeld);
+            UnderlaidCommands = 0;
+            if (under > 0 && (isUnderHeld || MakeUnderLayer(commands[..under], screenToCanvas, canvas.Context)))
+            {
+                _under.Draw(canvas);
+                UnderlaidCommands = under;
+                commands = commands[under..];
+            }
+            else
+            {
+                canvas.Clear(background);
+            }
+
             var layered = _layer.Plan(commands, viewport, canvas.Context, out var isHeld);
             Draw(canvas, commands[..^layered], screenToCanvas);
             LayeredCommands = 0;
@@ -105,6 +127,7 @@ public sealed class SkiaRenderer : IDisposable
         _pages?.Dispose();
         _warmUp?.Dispose();
         _layer.Dispose();
+        _under.Dispose();
         _picturePaint.Dispose();
         _fill.Dispose();
         _stroke.Dispose();
@@ -130,9 +153,23 @@ public sealed class SkiaRenderer : IDisposable
         _texts.Evict(frame);
         _tints.Evict(frame);
         _pictures.RemoveWhere(static picture => picture.IsDisposed);
+
+        // What the layer under the rest shows is not drawn while it is held, but is still on the screen.
+        _heldPictures.Clear();
+        foreach (ref readonly var command in _under.Held)
+        {
+            if (command.Picture is SvgPicture picture)
+            {
+                _heldPictures.Add(picture);
+            }
+        }
+
         foreach (var picture in _pictures)
         {
-            picture.Evict(frame);
+            if (!_heldPictures.Contains(picture))
+            {
+                picture.Evict(frame);
+            }
         }
 
         _pages?.FreeUnused();
@@ -146,7 +183,7 @@ public sealed class SkiaRenderer : IDisposable
         {
             if (command.Clip != clip)
             {
-                _run.Draw(canvas);
+                DrawRuns(canvas);
                 clip = command.Clip;
                 canvas.RestoreToCount(count);
                 canvas.Save();
@@ -156,7 +193,7 @@ public sealed class SkiaRenderer : IDisposable
             Draw(canvas, command, command.Transform * screenToCanvas);
         }
 
-        _run.Draw(canvas);
+        DrawRuns(canvas);
         canvas.RestoreToCount(count);
     }
 
@@ -179,6 +216,23 @@ public sealed class SkiaRenderer : IDisposable
         var bounds = _layer.Bounds;
         Draw(layerCanvas, stretch, screenToCanvas * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top));
         _layer.End(IsSettled);
+        IsSettled &= isSettled;
+        return true;
+    }
+
+    /// <summary>Draws <paramref name="stretch"/>, the start of the frame, into the layer under the rest.</summary>
+    private bool MakeUnderLayer(ReadOnlySpan<DrawCommand> stretch, in Matrix3x2 screenToCanvas, GRRecordingContext? context)
+    {
+        if (_under.Begin(stretch, context) is not { } layerCanvas)
+        {
+            return false;
+        }
+
+        var isSettled = IsSettled;
+        IsSettled = true;
+        var bounds = _under.Bounds;
+        Draw(layerCanvas, stretch, screenToCanvas * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top));
+        _under.End(IsSettled);
         IsSettled &= isSettled;
         return true;
     }
@@ -218,7 +272,7 @@ public sealed class SkiaRenderer : IDisposable
         var hasArea = command.Rect is { Width: > 0, Height: > 0 };
         if (command.Kind != DrawKind.Picture)
         {
-            _run.Draw(canvas);
+            DrawRuns(canvas);
         }
 
         switch (command.Kind)
@@ -255,7 +309,7 @@ public sealed class SkiaRenderer : IDisposable
             IsSettled &= isFinal;
             if (raster is not null && !TryAddToRun(canvas, raster, whole, rect.Size, toCanvas, scale * stretch, ToSkia(command.Color)))
             {
-                _run.Draw(canvas);
+                DrawRuns(canvas);
                 SetTint(ToSkia(command.Color));
                 SetMatrix(canvas, toCanvas);
                 raster.Draw(canvas, whole, SKRect.Create(rect.Width, rect.Height), visible, scale * stretch, _picturePaint);
@@ -264,7 +318,7 @@ public sealed class SkiaRenderer : IDisposable
             return;
         }
 
-        _run.Draw(canvas);
+        DrawRuns(canvas);
         SetTint(ToSkia(command.Color));
         SetMatrix(canvas, toCanvas);
 
@@ -332,10 +386,6 @@ public sealed class SkiaRenderer : IDisposable
             return false;
         }
 
-        if (_run.Page != page)
-        {
-            _run.Draw(canvas);
-        }
 
         // A mirrored raster in the page runs the other way across: its own across is the canvas's across, reversed.
         var direction = (isMirrored ? -across : across) / acrossLength;
@@ -344,9 +394,30 @@ public sealed class SkiaRenderer : IDisposable
         var (halfWidth, halfHeight) = (pixels.Width / 2, pixels.Height / 2);
         var place = new SKRotationScaleMatrix(
             cos, sin, centre.X - (cos * halfWidth - sin * halfHeight), centre.Y - (sin * halfWidth + cos * halfHeight));
+        var bounds = SpriteRun.BoundsOf(place, pixels.Width, pixels.Height);
         pixels.Offset(slot.Origin.X, slot.Origin.Y);
-        _run.Add(page, pixels, place, color);
+        if (_run.Page != page && _run.Page is not null)
+        {
+            // Drawn before the last run, it must not lie under any of it.
+            if (_previous.Page == page && !_run.Overlaps(bounds))
+            {
+                _previous.Add(page, pixels, place, color, bounds);
+                return true;
+            }
+
+            _previous.Draw(canvas);
+            (_previous, _run) = (_run, _previous);
+        }
+
+        _run.Add(page, pixels, place, color, bounds);
         return true;
+    }
+
+    /// <summary>Draws the runs that wait, in their order.</summary>
+    private void DrawRuns(SKCanvas canvas)
+    {
+        _previous.Draw(canvas);
+        _run.Draw(canvas);
     }
 
     private void SetTint(SKColor color)

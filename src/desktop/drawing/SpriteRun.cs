@@ -18,14 +18,45 @@ internal sealed class SpriteRun
     private SKRect[] _sprites = new SKRect[64];
     private SKRotationScaleMatrix[] _places = new SKRotationScaleMatrix[64];
     private SKColor[] _colors = new SKColor[64];
+    private SKRect[] _bounds = new SKRect[64];
     private bool _isTinted;
     private AtlasPage? _page;
     private int _count;
 
     public AtlasPage? Page => _page;
 
-    /// <summary>Adds a sprite, its pixels <paramref name="sprite"/> of <paramref name="page"/> placed on the canvas by <paramref name="place"/>.</summary>
-    public void Add(AtlasPage page, SKRect sprite, SKRotationScaleMatrix place, SKColor color)
+    /// <summary>The pixels of the canvas that a sprite of <paramref name="width"/> by <paramref name="height"/> pixels placed by <paramref name="place"/> may touch.</summary>
+    public static SKRect BoundsOf(SKRotationScaleMatrix place, float width, float height)
+    {
+        var (x, y) = (new Vector4(0, width, 0, width), new Vector4(0, 0, height, height));
+        var across = place.SCos * x - place.SSin * y + new Vector4(place.TX);
+        var down = place.SSin * x + place.SCos * y + new Vector4(place.TY);
+        var left = MathF.Min(MathF.Min(across.X, across.Y), MathF.Min(across.Z, across.W));
+        var right = MathF.Max(MathF.Max(across.X, across.Y), MathF.Max(across.Z, across.W));
+        var top = MathF.Min(MathF.Min(down.X, down.Y), MathF.Min(down.Z, down.W));
+        var bottom = MathF.Max(MathF.Max(down.X, down.Y), MathF.Max(down.Z, down.W));
+        return new(left - 1, top - 1, right + 1, bottom + 1);
+    }
+
+    /// <summary>Whether a sprite that touches <paramref name="bounds"/> would touch any that was added.</summary>
+    public bool Overlaps(SKRect bounds)
+    {
+        foreach (var added in _bounds.AsSpan(0, _count))
+        {
+            if (added.IntersectsWithInclusive(bounds))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Adds a sprite, its pixels <paramref name="sprite"/> of <paramref name="page"/> placed on the canvas by <paramref name="place"/>,
+    /// which touches <paramref name="bounds"/> of the canvas.
+    /// </summary>
+    public void Add(AtlasPage page, SKRect sprite, SKRotationScaleMatrix place, SKColor color, SKRect bounds)
     {
         _page = page;
         if (_count == _sprites.Length)
@@ -33,9 +64,10 @@ internal sealed class SpriteRun
             Array.Resize(ref _sprites, 2 * _count);
             Array.Resize(ref _places, 2 * _count);
             Array.Resize(ref _colors, 2 * _count);
+            Array.Resize(ref _bounds, 2 * _count);
         }
 
-        (_sprites[_count], _places[_count], _colors[_count]) = (sprite, place, color);
+        (_sprites[_count], _places[_count], _colors[_count], _bounds[_count]) = (sprite, place, color, bounds);
         _isTinted |= color != SKColors.White;
         _count++;
     }

@@ -173,6 +173,35 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_of_two_pages_that_take_turns_keep_their_order_where_they_overlap()
+    {
+        // The first of so many pictures goes into the first page, the largest and last into another.
+        var pictures = Enumerable.Range(1, 120).Select(side => Load(100 + side, Fill(side == 1 ? "lime" : "blue"))).ToList();
+        var (lime, blue) = (pictures[0], pictures[^1]);
+        using var renderer = new SkiaRenderer();
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        _sketch.Commands = [.. pictures.Select(picture => Show(picture, new(0, 0, picture.Size.X, picture.Size.Y)))];
+        renderer.Draw(surface.Canvas, _host.Engine.Stage.Draw(), SKRectI.Create(Side, Side));
+        Assert.True(renderer.PageBytes > 1 << 24, $"{renderer.PageBytes} bytes");
+
+        DrawCommand At(IPicture picture, float x, float y) => Show(picture, new(x, y, picture.Size.X, picture.Size.Y));
+        _sketch.Commands =
+        [
+            At(lime, -290, 100), At(blue, -180, -20), At(lime, 0, 100), At(blue, 60, -250), At(lime, 150, -200), At(blue, 200, -230),
+        ];
+        renderer.Draw(surface.Canvas, _host.Engine.Stage.Draw(), SKRectI.Create(Side, Side));
+        using var shot = SKBitmap.FromImage(surface.Snapshot());
+
+        // Points in screen pixels from the middle, y up, and what shows there: where two overlap, the later one.
+        var expected = new (int X, int Y, SKColor Color)[]
+        {
+            (-240, 150, SKColors.Lime), (-100, 100, SKColors.Blue), (20, 150, SKColors.Lime), (60, 150, SKColors.Lime),
+            (100, -200, SKColors.Blue), (170, -150, SKColors.Lime), (220, -150, SKColors.Blue), (280, -220, SKColors.Blue),
+        };
+        Assert.All(expected, point => Assert.Equal(point.Color, shot.GetPixel(Side / 2 + point.X, Side / 2 - point.Y)));
+    }
+
+    [Fact]
     public void Pages_of_small_pictures_are_freed_when_their_pictures_are()
     {
         using var renderer = new SkiaRenderer();
@@ -229,14 +258,54 @@ public sealed class DrawingTests : IDisposable
             renderer.Draw(surface.Canvas, list, SKRectI.Create(Side, Side));
             Assert.Equal(frame.IsLayered, renderer.LayeredCommands > 0);
 
-            using var fresh = new SkiaRenderer();
-            using var expected = fresh.DrawToBitmap(list, new(Side));
-            using var shot = SKBitmap.FromImage(surface.Snapshot());
-            var worst = shot.Pixels.Zip(expected.Pixels).Max(pair =>
-                Math.Max(Math.Abs(pair.First.Red - pair.Second.Red), Math.Max(Math.Abs(pair.First.Green - pair.Second.Green), Math.Abs(pair.First.Blue - pair.Second.Blue))));
-
             // Only rounding differs, at the smoothed edges of what is translucent.
+            var worst = WorstDifference(surface, list);
             Assert.True(worst <= 4, $"At {frame}, a pixel is off by {worst}");
+        }
+    }
+
+    [Fact]
+    public void A_still_start_of_the_frame_is_laid_on_from_a_layer_under_the_rest_with_the_same_pixels_and_never_stale()
+    {
+        var (item, rays) = (Load(40, """<circle cx="20" cy="20" r="18" fill="orange"/>"""), Load(64, """<path d="M32 0 L40 64 L24 64 Z" fill="gold"/>"""));
+        DrawCommand[] Field(float x) =>
+        [
+            .. Enumerable.Range(0, 40).Select(i => Show(item, new(x + 37 * (i % 10) - 200, 55 * (i / 10) - 150, 40, 40))),
+            new() { Kind = DrawKind.Box, Rect = new(-290, 220, 580, 70), Color = new(0.1f, 0.2f, 0.6f, 0.7f), CornerRadius = 12 },
+        ];
+        DrawCommand[] Window(float degrees, float fade) =>
+        [
+            new() { Kind = DrawKind.Box, Rect = new(-Side, -Side, 2 * Side, 2 * Side), Color = new(0, 0, 0, 0.7f * fade) },
+            new() { Kind = DrawKind.Box, Rect = new(-150, -100, 300, 200), Color = new(1, 0.9f, 0.8f, fade), CornerRadius = 20 },
+            Show(rays, new(-64, -64, 128, 128)) with { Transform = Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)), Color = new(1, 1, 1, fade) },
+            Write("Well done!") with { Rect = new(-120, 120, 0, 0), FontSize = 40, OutlineWidth = 2, OutlineColor = new(0, 0, 0) },
+        ];
+        using var renderer = new SkiaRenderer();
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+
+        // A window fading in over the field and its rays turning, the field moving under it, an item in it fading and back.
+        var frames = new (float X, float Degrees, float Fade, bool IsFaded, bool IsUnderlaid)[]
+        {
+            (0, 0, 0.2f, false, false), (0, 5, 0.6f, false, false), (0, 10, 1, false, true), (0, 15, 1, false, true),
+            (0, 20, 1, false, true), (0, 25, 1, false, true), (4, 30, 1, false, false), (4, 35, 1, false, false),
+            (4, 40, 1, false, true), (4, 45, 1, true, false), (4, 50, 1, true, false), (4, 55, 1, true, true), (4, 60, 1, false, false),
+        };
+        foreach (var frame in frames)
+        {
+            var field = Field(frame.X);
+            if (frame.IsFaded)
+            {
+                field[3] = field[3] with { Color = new(1, 1, 1, 0.5f) };
+            }
+
+            _sketch.Commands = [.. field, .. Window(frame.Degrees, frame.Fade)];
+            var list = _host.Engine.Stage.Draw();
+            renderer.Draw(surface.Canvas, list, SKRectI.Create(Side, Side));
+            Assert.Equal(frame.IsUnderlaid, renderer.UnderlaidCommands > 0);
+
+            // In memory the layer's pixels are in another order than the picture's, which rounds smoothed edges otherwise.
+            var worst = WorstDifference(surface, list);
+            Assert.True(worst <= 2, $"At {frame}, a pixel is off by {worst}");
         }
     }
 
@@ -250,6 +319,16 @@ public sealed class DrawingTests : IDisposable
         var file = _folder.Write("broken.svg", text);
 
         Assert.Contains(file, Assert.Throws<InvalidDataException>(() => _host.Engine.Ports.Media.LoadPicture(file)).Message);
+    }
+
+    /// <summary>How far, in levels of a colour, the surface's pixels are from the list drawn anew.</summary>
+    private static int WorstDifference(SKSurface surface, DrawList list)
+    {
+        using var fresh = new SkiaRenderer();
+        using var expected = fresh.DrawToBitmap(list, new(Side));
+        using var shot = SKBitmap.FromImage(surface.Snapshot());
+        return shot.Pixels.Zip(expected.Pixels).Max(pair =>
+            Math.Max(Math.Abs(pair.First.Red - pair.Second.Red), Math.Max(Math.Abs(pair.First.Green - pair.Second.Green), Math.Abs(pair.First.Blue - pair.Second.Blue))));
     }
 
     private static DrawCommand Show(IPicture picture, Rect rect) =>

@@ -1,0 +1,160 @@
+using SkiaSharp;
+
+namespace TrinketTrail.Desktop;
+
+/// <summary>
+/// The start of the drawing order, which lies under everything after it, kept as pixels while it stands still: the field and the
+/// HUD under a window whose effects move, or the field while only the HUD changes. Drawn once into a layer as large as the
+/// picture, it is then laid on each frame in one opaque copy, rather than drawn command by command.
+/// </summary>
+internal sealed class BottomLayer : IDisposable
+{
+    /// <summary>Fewer commands than this are drawn as they are.</summary>
+    private const int MinLength = 16;
+
+    /// <summary>A stretch is kept as a layer once it has stood still for this many frames, so that one that changes every frame costs nothing more.</summary>
+    private const int FramesStill = 3;
+
+    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+    private DrawCommand[] _last = [];
+    private int _lastLength;
+
+    /// <summary>For each command from the start, how many frames in a row it has been the same.</summary>
+    private int[] _framesSame = [];
+    private DrawCommand[] _held = [];
+    private int _heldLength;
+    private SKColor _heldBackground;
+    private SKColor _background;
+    private SKSurface? _surface;
+    private SKRectI _viewport;
+    private nint _context;
+
+    /// <summary>Where the layer lies on the canvas.</summary>
+    public SKRectI Bounds => _viewport;
+
+    /// <summary>The commands that the layer holds, none while it holds nothing.</summary>
+    public ReadOnlySpan<DrawCommand> Held => _surface is null ? [] : _held.AsSpan(0, _heldLength);
+
+    /// <summary>
+    /// Takes note of a frame's commands, and says how many at their start come from the layer: none, or those that it holds
+    /// (<paramref name="isHeld"/>), or so many that have stood still and are to be drawn into it anew.
+    /// </summary>
+    public int Plan(ReadOnlySpan<DrawCommand> commands, SKColor background, SKRectI viewport, GRRecordingContext? context, out bool isHeld)
+    {
+        var still = Age(commands);
+        _background = background;
+        if (viewport != _viewport || (context?.Handle ?? 0) != _context)
+        {
+            Free();
+            (_viewport, _context) = (viewport, context?.Handle ?? 0);
+        }
+
+        // A stretch that grew by a few commands is not worth drawing again.
+        isHeld = _surface is not null && _heldLength > 0 && _heldLength <= still && still < _heldLength + MinLength
+            && background == _heldBackground && commands[.._heldLength].SequenceEqual(_held.AsSpan(0, _heldLength));
+        if (isHeld)
+        {
+            return _heldLength;
+        }
+
+        _heldLength = 0;
+        if (still < MinLength)
+        {
+            Free();
+            return 0;
+        }
+
+        return still;
+    }
+
+    /// <summary>A canvas as large as the viewport to draw <paramref name="stretch"/> on, over the background, or none where it can't be had.</summary>
+    public SKCanvas? Begin(ReadOnlySpan<DrawCommand> stretch, GRRecordingContext? context)
+    {
+        if (_surface is null)
+        {
+            var info = new SKImageInfo(_viewport.Width, _viewport.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            _surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, budgeted: true, info);
+            if (_surface is null)
+            {
+                return null;
+            }
+        }
+
+        if (_held.Length < stretch.Length)
+        {
+            _held = new DrawCommand[stretch.Length];
+        }
+
+        stretch.CopyTo(_held);
+        (_heldLength, _heldBackground) = (stretch.Length, _background);
+        _surface.Canvas.Clear(_background);
+        return _surface.Canvas;
+    }
+
+    /// <summary>Ends drawing into the layer. One that showed a picture standing in for another is drawn again next frame.</summary>
+    public void End(bool isFinal)
+    {
+        if (!isFinal)
+        {
+            _heldLength = 0;
+        }
+    }
+
+    /// <summary>Lays the layer on <paramref name="canvas"/>, pixel for pixel, in place of what was there.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        canvas.ResetMatrix();
+        _surface!.Draw(canvas, _viewport.Left, _viewport.Top, _copy);
+    }
+
+    public void Free()
+    {
+        _surface?.Dispose();
+        _surface = null;
+        _heldLength = 0;
+    }
+
+    public void Dispose()
+    {
+        Free();
+        _copy.Dispose();
+    }
+
+    /// <summary>
+    /// Counts for each command from the start how many frames it has been the same, and says how many at the start have stood
+    /// still long enough.
+    /// </summary>
+    private int Age(ReadOnlySpan<DrawCommand> commands)
+    {
+        var last = _last.AsSpan(0, _lastLength);
+        var same = 0;
+        while (same < Math.Min(commands.Length, last.Length) && commands[same].Equals(last[same]))
+        {
+            same++;
+        }
+
+        if (_last.Length < commands.Length)
+        {
+            var length = (int)BitOperations.RoundUpToPowerOf2((uint)commands.Length);
+            Array.Resize(ref _last, length);
+            Array.Resize(ref _framesSame, length);
+        }
+
+        _framesSame.AsSpan(same).Clear();
+        for (var i = 0; i < same; i++)
+        {
+            _framesSame[i]++;
+        }
+
+        // Alike in the last few frames, that is, repeated in one frame fewer.
+        var still = 0;
+        while (still < same && _framesSame[still] >= FramesStill - 1)
+        {
+            still++;
+        }
+
+        commands.CopyTo(_last);
+        _lastLength = commands.Length;
+        return still;
+    }
+}
