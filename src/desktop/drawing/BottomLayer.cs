@@ -25,15 +25,13 @@ internal sealed class BottomLayer : IDisposable
     private int _heldLength;
     private SKColor _heldBackground;
     private SKColor _background;
-    private SKSurface? _surface;
-    private SKRectI _viewport;
-    private nint _context;
+    private readonly LayerTexture _texture = new();
 
     /// <summary>Where the layer lies on the canvas.</summary>
-    public SKRectI Bounds => _viewport;
+    public SKRectI Bounds => _texture.Viewport;
 
     /// <summary>The commands that the layer holds, none while it holds nothing.</summary>
-    public ReadOnlySpan<DrawCommand> Held => _surface is null ? [] : _held.AsSpan(0, _heldLength);
+    public ReadOnlySpan<DrawCommand> Held => _texture.IsMade ? _held.AsSpan(0, _heldLength) : [];
 
     /// <summary>
     /// Takes note of a frame's commands, and says how many at their start come from the layer: none, or those that it holds
@@ -43,14 +41,10 @@ internal sealed class BottomLayer : IDisposable
     {
         var still = Age(commands);
         _background = background;
-        if (viewport != _viewport || (context?.Handle ?? 0) != _context)
-        {
-            Free();
-            (_viewport, _context) = (viewport, context?.Handle ?? 0);
-        }
+        _texture.Fit(viewport, context);
 
         // A stretch that grew by a few commands is not worth drawing again.
-        isHeld = _surface is not null && _heldLength > 0 && _heldLength <= still && still < _heldLength + MinLength
+        isHeld = _texture.IsMade && _heldLength > 0 && _heldLength <= still && still < _heldLength + MinLength
             && background == _heldBackground && commands[.._heldLength].SequenceEqual(_held.AsSpan(0, _heldLength));
         if (isHeld)
         {
@@ -70,14 +64,10 @@ internal sealed class BottomLayer : IDisposable
     /// <summary>A canvas as large as the viewport to draw <paramref name="stretch"/> on, over the background, or none where it can't be had.</summary>
     public SKCanvas? Begin(ReadOnlySpan<DrawCommand> stretch, GRRecordingContext? context)
     {
-        if (_surface is null)
+        var canvas = _texture.Begin(context, _background);
+        if (canvas is null)
         {
-            var info = new SKImageInfo(_viewport.Width, _viewport.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            _surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, budgeted: true, info);
-            if (_surface is null)
-            {
-                return null;
-            }
+            return null;
         }
 
         if (_held.Length < stretch.Length)
@@ -87,8 +77,7 @@ internal sealed class BottomLayer : IDisposable
 
         stretch.CopyTo(_held);
         (_heldLength, _heldBackground) = (stretch.Length, _background);
-        _surface.Canvas.Clear(_background);
-        return _surface.Canvas;
+        return canvas;
     }
 
     /// <summary>Ends drawing into the layer. One that showed a picture standing in for another is drawn again next frame.</summary>
@@ -104,13 +93,12 @@ internal sealed class BottomLayer : IDisposable
     public void Draw(SKCanvas canvas)
     {
         canvas.ResetMatrix();
-        _surface!.Draw(canvas, _viewport.Left, _viewport.Top, _copy);
+        _texture.Draw(canvas, _copy);
     }
 
     public void Free()
     {
-        _surface?.Dispose();
-        _surface = null;
+        _texture.Free();
         _heldLength = 0;
     }
 

@@ -29,12 +29,10 @@ internal sealed class TopLayer : IDisposable
     private int[] _framesSame = [];
     private DrawCommand[] _held = [];
     private int _heldLength;
-    private SKSurface? _surface;
-    private SKRectI _viewport;
-    private nint _context;
+    private readonly LayerTexture _texture = new();
 
     /// <summary>Where the layer lies on the canvas.</summary>
-    public SKRectI Bounds => _viewport;
+    public SKRectI Bounds => _texture.Viewport;
 
     /// <summary>
     /// Takes note of a frame's commands, and says how many at their end come from the layer: none, or those that it holds
@@ -43,13 +41,8 @@ internal sealed class TopLayer : IDisposable
     public int Plan(ReadOnlySpan<DrawCommand> commands, SKRectI viewport, GRRecordingContext? context, out bool isHeld)
     {
         var still = Age(commands);
-        if (viewport != _viewport || (context?.Handle ?? 0) != _context)
-        {
-            Free();
-            (_viewport, _context) = (viewport, context?.Handle ?? 0);
-        }
-
-        isHeld = _surface is not null && _heldLength > 0 && _heldLength <= commands.Length && still <= _heldLength
+        _texture.Fit(viewport, context);
+        isHeld = _texture.IsMade && _heldLength > 0 && _heldLength <= commands.Length && still <= _heldLength
             && commands[^_heldLength..].SequenceEqual(_held.AsSpan(0, _heldLength));
         if (isHeld)
         {
@@ -79,15 +72,10 @@ internal sealed class TopLayer : IDisposable
             return null;
         }
 
-        // The layer spans the viewport, so that stretches of other lengths reuse its texture.
-        if (_surface is null)
+        var canvas = _texture.Begin(context, SKColors.Transparent);
+        if (canvas is null)
         {
-            var info = new SKImageInfo(_viewport.Width, _viewport.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            _surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, budgeted: true, info);
-            if (_surface is null)
-            {
-                return null;
-            }
+            return null;
         }
 
         if (_held.Length < stretch.Length)
@@ -97,8 +85,7 @@ internal sealed class TopLayer : IDisposable
 
         stretch.CopyTo(_held);
         _heldLength = stretch.Length;
-        _surface.Canvas.Clear(SKColors.Transparent);
-        return _surface.Canvas;
+        return canvas;
     }
 
     /// <summary>Ends drawing into the layer. One that showed a picture standing in for another is drawn again next frame.</summary>
@@ -118,15 +105,14 @@ internal sealed class TopLayer : IDisposable
         {
             canvas.Save();
             canvas.ClipRect(band);
-            _surface!.Draw(canvas, _viewport.Left, _viewport.Top, null);
+            _texture.Draw(canvas, null);
             canvas.Restore();
         }
     }
 
     public void Free()
     {
-        _surface?.Dispose();
-        _surface = null;
+        _texture.Free();
         _heldLength = 0;
     }
 
