@@ -24,6 +24,12 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
     /// </summary>
     private const float MaxUseLaidAfresh = 0.5f;
 
+    /// <summary>
+    /// A page is kept for this many calls to <see cref="FreeUnused"/> after it is made, even if it empties: the rasters that a
+    /// full page turns away are often gone soon, and the next would make a page again.
+    /// </summary>
+    private const int MinAge = 4;
+
     private readonly List<AtlasPage> _pages = [];
     private long _changesWhenTried = -1;
 
@@ -61,13 +67,13 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
 
     /// <summary>
     /// Frees the pages that hold nothing. Then the least used page, if it is mostly unused, gives up its rasters to the others,
-    /// where they all fit, and is freed too; no page is made for them.
+    /// where they all fit, and is freed too; no page is made for them. A page that was made lately is left as it is.
     /// </summary>
     public void FreeUnused()
     {
         for (var i = _pages.Count - 1; i >= 0; i--)
         {
-            if (_pages[i].IsEmpty)
+            if (++_pages[i].Age > MinAge && _pages[i].IsEmpty)
             {
                 _pages[i].Dispose();
                 _pages.RemoveAt(i);
@@ -79,7 +85,7 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
         foreach (var page in _pages)
         {
             (changes, use) = (changes + page.Changes, use + page.Use);
-            if (page.Use < MinUse && page.Use < (gappy?.Use ?? 1))
+            if (page.Age > MinAge && page.Use < MinUse && page.Use < (gappy?.Use ?? 1))
             {
                 gappy = page;
             }
@@ -170,6 +176,9 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
     public PageRoom Room { get; private set; } = new(side);
 
     public IReadOnlyCollection<AtlasSlot> Slots => _slots;
+
+    /// <summary>How many times the pages have been looked over since this one was made.</summary>
+    public int Age { get; set; }
 
     /// <summary>How many times a raster has been put in or given up.</summary>
     public long Changes { get; private set; }

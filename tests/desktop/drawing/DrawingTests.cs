@@ -222,7 +222,7 @@ public sealed class DrawingTests : IDisposable
         going.ForEach(picture => picture.Dispose());
         pictures = [.. pictures.Except(going), .. Enumerable.Range(0, large).Select(_ => Load(40, Fill("lime")))];
         smallPictures.AddRange(Enumerable.Range(0, small).Select(_ => Load(40, Fill("blue"))));
-        Draw(frames: 100);
+        Draw(frames: 200);
         Assert.Equal(pages * PageBytes, renderer.PageBytes);
 
         void Draw(int frames)
@@ -256,7 +256,7 @@ public sealed class DrawingTests : IDisposable
         var kept = medium.Where((_, i) => i % 12 == 0).ToList();
         medium.Except(kept).ToList().ForEach(picture => picture.Dispose());
         medium = kept;
-        Draw(frames: 100);
+        Draw(frames: 200);
         Assert.Equal(PageBytes, renderer.PageBytes);
 
         // Drawn from where they lie now.
