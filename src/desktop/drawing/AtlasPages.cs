@@ -4,8 +4,9 @@ namespace TrinketTrail.Desktop;
 
 /// <summary>
 /// Large images that many small rasters share, so that pictures drawn one after another come from one texture and go out in one
-/// call. On a window's canvas they are textures on the graphics card, and a raster is copied into one once. A page that holds
-/// nothing more is freed; the few rasters left in one that is mostly unused move to another, and it is freed too.
+/// call. On a window's canvas they are textures on the graphics card, and a raster is copied into one once. A new page is made
+/// only when none has room. A page that holds nothing more is freed; the few rasters left in one that is mostly unused move to
+/// the others, and it is freed too.
 /// </summary>
 internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
 {
@@ -14,13 +15,23 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
 
     private const int PageSide = 2048;
 
-    /// <summary>A page whose rasters cover less than this share of it gives them up to the others.</summary>
+    /// <summary>A page whose rasters cover less than this share of it gives them up to the others, where they fit.</summary>
     private const float MinUse = 0.25f;
 
-    /// <summary>Rows leave gaps; the rasters of a page that is emptied go only where they are sure to fit.</summary>
-    private const float MaxUseAfterMoving = 0.5f;
+    /// <summary>
+    /// Rows that long-lived rasters hold open can keep a page's rasters from fitting elsewhere; all of them are laid out afresh
+    /// where they cover no more than this share of a page, and copying them again costs a few milliseconds.
+    /// </summary>
+    private const float MaxUseLaidAfresh = 0.5f;
+
+    /// <summary>
+    /// A page is kept for this many calls to <see cref="FreeUnused"/> after it is made, even if it empties: the rasters that a
+    /// full page turns away are often gone soon, and the next would make a page again.
+    /// </summary>
+    private const int MinAge = 4;
 
     private readonly List<AtlasPage> _pages = [];
+    private long _changesWhenTried = -1;
 
     public GRRecordingContext? Context => context;
 
@@ -37,38 +48,54 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
         }
 
         var slot = new AtlasSlot(image, isMirrored);
-        Put(slot, except: null);
+        foreach (var page in _pages)
+        {
+            if (page.Put(slot))
+            {
+                return slot;
+            }
+        }
+
+        // An empty page would have taken it: a new one is made only when all are in use.
+        var info = new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var surface = (context is null ? null : SKSurface.Create(context, budgeted: true, info)) ?? SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Transparent);
+        _pages.Add(new(surface, PageSide));
+        _pages[^1].Put(slot);
         return slot;
     }
 
     /// <summary>
-    /// Frees the pages that hold nothing. Where all that the pages hold would fit in one page fewer, with room to spare, a mostly
-    /// unused one is emptied into the others.
+    /// Frees the pages that hold nothing. Then the least used page, if it is mostly unused, gives up its rasters to the others,
+    /// where they all fit, and is freed too; no page is made for them. A page that was made lately is left as it is.
     /// </summary>
     public void FreeUnused()
     {
-        var use = 0f;
-        foreach (var page in _pages)
-        {
-            use += page.Use;
-        }
-
         for (var i = _pages.Count - 1; i >= 0; i--)
         {
-            var page = _pages[i];
-            if (!page.IsEmpty && page.Use < MinUse && use < (_pages.Count - 1) * MaxUseAfterMoving)
+            if (++_pages[i].Age > MinAge && _pages[i].IsEmpty)
             {
-                foreach (var slot in page.TakeSlots())
-                {
-                    Put(slot, except: page);
-                }
-            }
-
-            if (page.IsEmpty)
-            {
-                page.Dispose();
+                _pages[i].Dispose();
                 _pages.RemoveAt(i);
             }
+        }
+
+        AtlasPage? gappy = null;
+        var (changes, use) = (0L, 0f);
+        foreach (var page in _pages)
+        {
+            (changes, use) = (changes + page.Changes, use + page.Use);
+            if (page.Age > MinAge && page.Use < MinUse && page.Use < (gappy?.Use ?? 1))
+            {
+                gappy = page;
+            }
+        }
+
+        // Where they didn't fit, they are tried again once something has changed.
+        if (_pages.Count >= 2 && gappy is not null && changes != _changesWhenTried)
+        {
+            _changesWhenTried = changes;
+            MoveOut(gappy, use);
         }
     }
 
@@ -78,25 +105,48 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
         _pages.Clear();
     }
 
-    private void Put(AtlasSlot slot, AtlasPage? except)
+    /// <summary>
+    /// Moves the rasters of <paramref name="gappy"/> to the other pages, where they all fit in what is free there. Else, where all
+    /// the rasters cover little enough to be copied again in one frame, and fit in one page fewer when laid out afresh, it lays
+    /// them out so in the others. Then it is freed.
+    /// </summary>
+    private void MoveOut(AtlasPage gappy, float use)
     {
-        foreach (var page in _pages)
+        var others = _pages.Where(page => page != gappy).ToList();
+        var moving = Tallest(gappy.Slots);
+        if (!Fit(moving, others.Select(page => page.Room.Copy())))
         {
-            if (page != except && page.Put(slot))
+            moving = Tallest(_pages.SelectMany(page => page.Slots));
+            if (use > MaxUseLaidAfresh || !Fit(moving, others.Select(_ => new PageRoom(PageSide))))
             {
                 return;
             }
+
+            others.ForEach(page => page.TakeSlots());
         }
 
-        var info = new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var surface = (context is null ? null : SKSurface.Create(context, budgeted: true, info)) ?? SKSurface.Create(info);
-        surface.Canvas.Clear(SKColors.Transparent);
-        _pages.Add(new(surface, PageSide));
-        _pages[^1].Put(slot);
+        gappy.TakeSlots();
+        foreach (var slot in moving)
+        {
+            others.Find(page => page.Put(slot));
+        }
+
+        gappy.Dispose();
+        _pages.Remove(gappy);
+
+        // The tallest go first, into the first page with room, as they do when they are put for real.
+        static List<AtlasSlot> Tallest(IEnumerable<AtlasSlot> slots) =>
+            [.. slots.OrderByDescending(slot => slot.Size.Height).ThenByDescending(slot => slot.Size.Width)];
+
+        static bool Fit(List<AtlasSlot> slots, IEnumerable<PageRoom> rooms)
+        {
+            var tried = rooms.ToList();
+            return slots.TrueForAll(slot => tried.Exists(room => room.Take(AtlasPage.Footprint(slot)) is not null));
+        }
     }
 }
 
-/// <summary>One page: rows of rasters, each row as high as the highest in it.</summary>
+/// <summary>One page: rasters in rows, with the room that they take kept by <see cref="PageRoom"/>.</summary>
 internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
 {
     /// <summary>
@@ -105,12 +155,8 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
     /// </summary>
     public const int Gutter = 2;
 
-    /// <summary>Rows come in heights of this many pixels, so that rasters of nearly the same height share one.</summary>
-    private const int RowStep = 8;
-
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
-    private readonly List<(int Top, int Height, int Used)> _rows = [];
     private readonly HashSet<AtlasSlot> _slots = [];
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private SKImage? _image;
@@ -126,52 +172,45 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
     /// <summary>The share of the page that its rasters cover.</summary>
     public float Use => (float)_usedPixels / ((long)side * side);
 
+    /// <summary>Where the rasters lie, and what is free.</summary>
+    public PageRoom Room { get; private set; } = new(side);
+
+    public IReadOnlyCollection<AtlasSlot> Slots => _slots;
+
+    /// <summary>How many times the pages have been looked over since this one was made.</summary>
+    public int Age { get; set; }
+
+    /// <summary>How many times a raster has been put in or given up.</summary>
+    public long Changes { get; private set; }
+
+    /// <summary>The room that <paramref name="slot"/> takes in a page, with its gutters.</summary>
+    public static SKSizeI Footprint(AtlasSlot slot) => new(slot.Size.Width + 2 * Gutter, slot.Size.Height + 2 * Gutter);
+
     /// <summary>Copies the slot's raster in, if there is room, and points the slot here.</summary>
     public bool Put(AtlasSlot slot)
     {
-        var image = slot.Image;
-        var (width, height) = (image.Width + 2 * Gutter, image.Height + 2 * Gutter);
-        var rowHeight = (height + RowStep - 1) / RowStep * RowStep;
-        var row = _rows.Count - 1;
-        while (row >= 0 && !(_rows[row].Height >= rowHeight && _rows[row].Height <= rowHeight + rowHeight / 4 && _rows[row].Used + width <= side))
+        if (Room.Take(Footprint(slot)) is not { } corner)
         {
-            row--;
+            return false;
         }
 
-        if (row < 0)
-        {
-            var top = _rows.Count == 0 ? 0 : _rows[^1].Top + _rows[^1].Height;
-            if (top + rowHeight > side || width > side)
-            {
-                return false;
-            }
-
-            _rows.Add((top, rowHeight, 0));
-            row = _rows.Count - 1;
-        }
-
-        var (rowTop, rowHeightNow, used) = _rows[row];
-        _rows[row] = (rowTop, rowHeightNow, used + width);
-        var origin = new SKPointI(used + Gutter, rowTop + Gutter);
-        Copy(image, origin, slot.IsMirrored);
+        var origin = new SKPointI(corner.X + Gutter, corner.Y + Gutter);
+        Copy(slot.Image, origin, slot.IsMirrored);
         slot.MoveTo(this, origin);
         _slots.Add(slot);
         _usedPixels += slot.Pixels;
+        Changes++;
         return true;
     }
 
-    /// <summary>A slot is given up. With none left the page is filled again from the start.</summary>
+    /// <summary>A slot is given up, and its room with it.</summary>
     public void Release(AtlasSlot slot)
     {
-        if (_slots.Remove(slot))
+        if (slot.Page == this && _slots.Remove(slot))
         {
             _usedPixels -= slot.Pixels;
-        }
-
-        if (_slots.Count == 0)
-        {
-            _rows.Clear();
-            _usedPixels = 0;
+            Room.Give(new(slot.Origin.X - Gutter, slot.Origin.Y - Gutter), Footprint(slot));
+            Changes++;
         }
     }
 
@@ -180,7 +219,7 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
     {
         var slots = _slots.ToList();
         _slots.Clear();
-        _rows.Clear();
+        Room = new(side);
         _usedPixels = 0;
         return slots;
     }
@@ -213,6 +252,170 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
     }
 }
 
+/// <summary>
+/// The room of a square page: rows across it, each as high as the raster that opened it, and in a row the stretches that are free.
+/// What a raster gives up is free again at once, to another of about its height; a row that holds nothing more closes, and its
+/// height is free for a row of any height.
+/// </summary>
+internal sealed class PageRoom(int side)
+{
+    /// <summary>Rows come in heights of this many pixels, so that rasters of nearly the same height share one.</summary>
+    private const int RowStep = 8;
+
+    /// <summary>Top to bottom.</summary>
+    private readonly List<Row> _rows = [];
+
+    /// <summary>Takes room for <paramref name="size"/>, and tells where its upper left corner lies; none where it doesn't fit.</summary>
+    public SKPointI? Take(SKSizeI size)
+    {
+        if (size.Width > side || size.Height > side)
+        {
+            return null;
+        }
+
+        // The least high row with room that is high enough, and not so high that much would be wasted; else a new row in the first
+        // gap that is high enough; else, rather than a page more, any row with room that is high enough.
+        var height = (size.Height + RowStep - 1) / RowStep * RowStep;
+        var row = LeastHighWithRoom(size.Width, height, height + height / 4) ?? Open(height) ?? LeastHighWithRoom(size.Width, height, side);
+        return row is null ? null : new(row.Take(size.Width), row.Top);
+    }
+
+    /// <summary>Gives back the room that <see cref="Take"/> gave for <paramref name="size"/> at <paramref name="corner"/>.</summary>
+    public void Give(SKPointI corner, SKSizeI size)
+    {
+        for (var index = 0; index < _rows.Count; index++)
+        {
+            if (_rows[index].Top == corner.Y)
+            {
+                if (_rows[index].Give(corner.X, size.Width))
+                {
+                    _rows.RemoveAt(index);
+                }
+
+                return;
+            }
+        }
+    }
+
+    /// <summary>A copy to try things on.</summary>
+    public PageRoom Copy()
+    {
+        var copy = new PageRoom(side);
+        copy._rows.AddRange(_rows.Select(row => row.Copy()));
+        return copy;
+    }
+
+    private Row? LeastHighWithRoom(int width, int minHeight, int maxHeight)
+    {
+        Row? best = null;
+        foreach (var row in _rows)
+        {
+            if (row.Height >= minHeight && row.Height <= maxHeight && (best is null || row.Height < best.Height) && row.Fits(width))
+            {
+                best = row;
+            }
+        }
+
+        return best;
+    }
+
+    private Row? Open(int height)
+    {
+        var (top, index) = (0, 0);
+        for (; index < _rows.Count && _rows[index].Top - top < height; index++)
+        {
+            top = _rows[index].Top + _rows[index].Height;
+        }
+
+        if (top + height > side)
+        {
+            return null;
+        }
+
+        var row = new Row(top, height, side);
+        _rows.Insert(index, row);
+        return row;
+    }
+
+    private sealed class Row(int top, int height, int side)
+    {
+        /// <summary>Left to right, none touching another.</summary>
+        private readonly List<(int Left, int Width)> _free = [(0, side)];
+
+        private int _count;
+
+        public int Top => top;
+
+        public int Height => height;
+
+        public bool Fits(int width) => Find(width) >= 0;
+
+        public int Take(int width)
+        {
+            var index = Find(width);
+            var (left, free) = _free[index];
+            if (free == width)
+            {
+                _free.RemoveAt(index);
+            }
+            else
+            {
+                _free[index] = (left + width, free - width);
+            }
+
+            _count++;
+            return left;
+        }
+
+        /// <summary>Frees a stretch, and tells whether the row is empty now.</summary>
+        public bool Give(int left, int width)
+        {
+            var index = 0;
+            while (index < _free.Count && _free[index].Left < left)
+            {
+                index++;
+            }
+
+            var right = left + width;
+            if (index < _free.Count && _free[index].Left == right)
+            {
+                right += _free[index].Width;
+                _free.RemoveAt(index);
+            }
+
+            if (index > 0 && _free[index - 1].Left + _free[index - 1].Width == left)
+            {
+                left = _free[--index].Left;
+                _free.RemoveAt(index);
+            }
+
+            _free.Insert(index, (left, right - left));
+            return --_count == 0;
+        }
+
+        private int Find(int width)
+        {
+            for (var index = 0; index < _free.Count; index++)
+            {
+                if (_free[index].Width >= width)
+                {
+                    return index;
+                }
+            }
+
+            return -1;
+        }
+
+        public Row Copy()
+        {
+            var copy = new Row(top, height, side) { _count = _count };
+            copy._free.Clear();
+            copy._free.AddRange(_free);
+            return copy;
+        }
+    }
+}
+
 /// <summary>Where a raster lies in a page; it may be moved to another.</summary>
 /// <param name="image">The raster's own pixels, which its owner keeps for as long as the slot.</param>
 /// <param name="isMirrored">Left and right are swapped in the page.</param>
@@ -222,7 +425,10 @@ internal sealed class AtlasSlot(SKImage image, bool isMirrored)
 
     public SKImage Image => image;
 
-    public long Pixels { get; } = (long)image.Width * image.Height;
+    /// <summary>The raster's size, which is known after its pixels are freed.</summary>
+    public SKSizeI Size { get; } = new(image.Width, image.Height);
+
+    public long Pixels => (long)Size.Width * Size.Height;
 
     public bool IsMirrored => isMirrored;
 

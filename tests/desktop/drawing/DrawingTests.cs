@@ -226,6 +226,88 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    /// <remarks>
+    /// A large picture's raster is 320 pixels a side, and a page holds 36 of them, six rows of six in the order drawn; a small one's
+    /// is 57, of which a band as high as a row of large ones holds five rows of 33.
+    /// </remarks>
+    [Theory]
+    [InlineData(36, 0, 18, 2, 18, 0, 1)] // What each picture that goes gives up is taken by one of its size.
+    [InlineData(36, 0, 6, 1, 0, 150, 1)] // A row that empties is free for rows of another height.
+    [InlineData(42, 0, 20, 1, 0, 0, 1)] // A mostly empty page moves into the room that others have freed.
+    [InlineData(42, 0, 0, 1, 0, 0, 2)] // Where that room is lacking, it stays, and no page is made for it.
+    [InlineData(72, 0, 36, 1, 36, 0, 2)] // A page that has emptied takes what comes next, rather than a new page.
+    [InlineData(72, 0, 36, 1, 0, 0, 1)] // And is freed if nothing comes.
+    public void Pages_take_back_the_room_of_pictures_that_go_and_only_fill_new_pages_when_the_others_are_full(
+        int shown, int firstGone, int gone, int step, int large, int small, int pages)
+    {
+        const long PageBytes = 2048 * 2048 * 4;
+        using var renderer = new SkiaRenderer();
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        var (pictures, smallPictures) = (Enumerable.Range(0, shown).Select(_ => Load(40, Fill("red"))).ToList(), new List<IPicture>());
+        Draw(frames: 1);
+        Assert.Equal((shown + 35) / 36 * PageBytes, renderer.PageBytes);
+
+        var going = Enumerable.Range(0, gone).Select(i => pictures[firstGone + i * step]).ToList();
+        going.ForEach(picture => picture.Dispose());
+        pictures = [.. pictures.Except(going), .. Enumerable.Range(0, large).Select(_ => Load(40, Fill("lime")))];
+        smallPictures.AddRange(Enumerable.Range(0, small).Select(_ => Load(40, Fill("blue"))));
+        Draw(frames: 200);
+        Assert.Equal(pages * PageBytes, renderer.PageBytes);
+
+        void Draw(int frames)
+        {
+            _sketch.Commands =
+            [
+                .. pictures.Select(picture => Show(picture, new(0, 0, 250, 250))),
+                .. smallPictures.Select(picture => Show(picture, new(0, 0, 40, 40))),
+            ];
+            for (var i = 0; i < frames; i++)
+            {
+                renderer.Draw(surface.Canvas, _host.Engine.Stage.Draw(), SKRectI.Create(Side, Side));
+                Assert.InRange(renderer.PageBytes, PageBytes, Math.Max(2, pages) * PageBytes);
+            }
+        }
+    }
+
+    [Fact]
+    public void Pictures_that_fit_in_a_page_fewer_are_laid_out_afresh_where_rows_that_a_few_hold_keep_them_apart()
+    {
+        const long PageBytes = 2048 * 2048 * 4;
+        using var renderer = new SkiaRenderer();
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+
+        // Rasters of 160 pixels fill a page in twelve rows of twelve, and two of 320 start another.
+        var (medium, large) = (Enumerable.Range(0, 144).Select(_ => Load(40, Fill("red"))).ToList(), new[] { Load(40, Fill("lime")), Load(40, Fill("lime")) });
+        Draw(frames: 1);
+        Assert.Equal(2 * PageBytes, renderer.PageBytes);
+
+        // One in each row stays: no row is free for the large ones, though the page is mostly empty.
+        var kept = medium.Where((_, i) => i % 12 == 0).ToList();
+        medium.Except(kept).ToList().ForEach(picture => picture.Dispose());
+        medium = kept;
+        Draw(frames: 200);
+        Assert.Equal(PageBytes, renderer.PageBytes);
+
+        // Drawn from where they lie now.
+        using var shot = SKBitmap.FromImage(surface.Snapshot());
+        Assert.Equal(SKColors.Red, shot.GetPixel(Side / 2 - 187, Side / 2 + 187));
+        Assert.Equal(SKColors.Lime, shot.GetPixel(Side / 2 + 125, Side / 2 - 125));
+
+        void Draw(int frames)
+        {
+            _sketch.Commands =
+            [
+                .. medium.Select(picture => Show(picture, new(-250, -250, 125, 125))),
+                .. large.Select(picture => Show(picture, new(0, 0, 250, 250))),
+            ];
+            for (var i = 0; i < frames; i++)
+            {
+                renderer.Draw(surface.Canvas, _host.Engine.Stage.Draw(), SKRectI.Create(Side, Side));
+                Assert.InRange(renderer.PageBytes, PageBytes, 2 * PageBytes);
+            }
+        }
+    }
+
     [Fact]
     public void A_still_end_of_the_frame_is_laid_on_from_a_layer_with_the_same_pixels_and_never_stale()
     {
