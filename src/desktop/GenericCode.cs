@@ -1,5 +1,8 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using DravikUIManagement;
@@ -26,7 +29,7 @@ public static class GenericCode
     private const byte TwoByteCode = 0xFE;
 
     /// <summary>The metadata table of a token that names a method defined in its module.</summary>
-    private const byte MethodDefinitions = 0x06;
+    private const int MethodDefinitions = 0x06;
 
     private static readonly OpCode[] OneByteCodes = new OpCode[256];
     private static readonly OpCode[] TwoByteCodes = new OpCode[256];
@@ -51,7 +54,15 @@ public static class GenericCode
         var thread = new Thread(() =>
         {
             YieldProcessor();
-            Prepare(Methods(OurAssemblies));
+            try
+            {
+                Prepare(Methods(OurAssemblies));
+            }
+            catch (Exception failure) when (failure is BadImageFormatException or IOException or InvalidOperationException
+                                                or ArgumentException or TypeLoadException)
+            {
+                // What is left is compiled where it first runs, as it would be anyway.
+            }
         })
         {
             IsBackground = true,
@@ -94,23 +105,24 @@ public static class GenericCode
             .Concat(PayloadWindows(types))
             .Distinct()
             .ToList();
-        return found.Concat(Called(types, found, assemblies));
+        return found.Concat(Called(found, assemblies));
     }
 
     /// <summary>
     /// What our code and <paramref name="found"/> call over values that the images lack, and what that calls in turn, a few calls
     /// deep: the lists, queries and tuples of our structs.
     /// </summary>
-    private static IEnumerable<MethodBase> Called(List<Type> types, List<MethodBase> found, IReadOnlyList<Assembly> assemblies)
+    private static IEnumerable<MethodBase> Called(List<MethodBase> found, IReadOnlyList<Assembly> assemblies)
     {
         const int depth = 4;
         var seen = new HashSet<MethodBase>(found);
         var seenTypes = new HashSet<Type>();
-        var callers = types.Where(type => !type.ContainsGenericParameters).SelectMany(Code).Concat(found);
+        List<MethodBase> callers = [];
         for (var level = 0; level < depth; level++)
         {
             var callees = new List<MethodBase>();
-            foreach (var callee in callers.SelectMany(Callees).Where(callee => IsOverValues(callee, assemblies)))
+            var named = level == 0 ? assemblies.SelectMany(NamedBy).Concat(found.SelectMany(Callees)) : callers.SelectMany(Callees);
+            foreach (var callee in named.Where(callee => IsOverValues(callee, assemblies)))
             {
                 // A type's static constructor runs where it is first used, without a call to follow.
                 var initializer = seenTypes.Add(callee.DeclaringType!) ? callee.DeclaringType!.TypeInitializer : null;
@@ -123,6 +135,55 @@ public static class GenericCode
 
             callers = callees;
         }
+    }
+
+    /// <summary>
+    /// The generic methods and the methods of generic types, made with arguments, that the code of one of our assemblies names
+    /// outside its generic types and methods. The bodies are read from its file: reading them through its loaded methods made a
+    /// third more garbage.
+    /// </summary>
+    private static IEnumerable<MethodBase> NamedBy(Assembly assembly)
+    {
+        using var file = Opened(assembly);
+        var metadata = file?.GetMetadataReader();
+        foreach (var handle in metadata?.MethodDefinitions ?? [])
+        {
+            var method = metadata!.GetMethodDefinition(handle);
+            var owner = metadata.GetTypeDefinition(method.GetDeclaringType());
+            if (method.RelativeVirtualAddress == 0 || method.GetGenericParameters().Count > 0 || owner.GetGenericParameters().Count > 0)
+            {
+                continue;
+            }
+
+            foreach (var token in MethodTokens(file!.GetMethodBody(method.RelativeVirtualAddress).GetILBytes() ?? []))
+            {
+                if (IsMade(metadata, token) && Resolved(assembly.ManifestModule, token, null, null) is { } callee)
+                {
+                    yield return callee;
+                }
+            }
+        }
+    }
+
+    private static PEReader? Opened(Assembly assembly)
+    {
+        try
+        {
+            return assembly.Location is { Length: > 0 } path ? new PEReader(File.OpenRead(path)) : null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether a token names a method made with generic arguments: an instantiation, or a member of one.</summary>
+    private static bool IsMade(MetadataReader metadata, int token)
+    {
+        var handle = MetadataTokens.EntityHandle(token);
+        return handle.Kind == HandleKind.MethodSpecification
+            || handle.Kind == HandleKind.MemberReference
+            && metadata.GetMemberReference((MemberReferenceHandle)handle).Parent.Kind == HandleKind.TypeSpecification;
     }
 
     /// <summary>Whether a method is generic code made with a value type that no image can hold code for.</summary>
@@ -158,7 +219,20 @@ public static class GenericCode
 
         var typeArguments = method.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        for (var at = 0; code is not null && at < code.Length;)
+        foreach (var token in MethodTokens(code ?? []))
+        {
+            if (((typeArguments ?? methodArguments) is not null || !IsDefinition(token))
+                && Resolved(method.Module, token, typeArguments, methodArguments) is { } callee)
+            {
+                yield return callee;
+            }
+        }
+    }
+
+    /// <summary>The tokens of the methods that the instructions of a body name.</summary>
+    private static IEnumerable<int> MethodTokens(byte[] code)
+    {
+        for (var at = 0; at < code.Length;)
         {
             var value = code[at++];
             var instruction = value != TwoByteCode ? OneByteCodes[value] : at < code.Length ? TwoByteCodes[code[at++]] : default;
@@ -168,11 +242,9 @@ public static class GenericCode
                 yield break;
             }
 
-            if (instruction.OperandType == OperandType.InlineMethod
-                && ((typeArguments ?? methodArguments) is not null || !IsDefinition(code, at))
-                && Resolved(method.Module, code, at, typeArguments, methodArguments) is { } callee)
+            if (instruction.OperandType == OperandType.InlineMethod)
             {
-                yield return callee;
+                yield return BitConverter.ToInt32(code, at);
             }
 
             at += OperandSize(instruction.OperandType, code, at);
@@ -183,13 +255,13 @@ public static class GenericCode
     /// Whether the method that an instruction names is defined in the caller's module. Outside generic code such a method is
     /// made with no arguments; a generic one made with some is named by a reference or an instantiation.
     /// </summary>
-    private static bool IsDefinition(byte[] code, int at) => code[at + 3] == MethodDefinitions;
+    private static bool IsDefinition(int token) => token >>> 24 == MethodDefinitions;
 
-    private static MethodBase? Resolved(Module module, byte[] code, int at, Type[]? typeArguments, Type[]? methodArguments)
+    private static MethodBase? Resolved(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
     {
         try
         {
-            return module.ResolveMethod(BitConverter.ToInt32(code, at), typeArguments, methodArguments);
+            return module.ResolveMethod(token, typeArguments, methodArguments);
         }
         catch (Exception failure) when (failure is ArgumentException or BadImageFormatException or TypeLoadException
                                             or MissingMemberException or FileNotFoundException)
@@ -378,9 +450,17 @@ public static class GenericCode
             return [];
         }
 
-        IEnumerable<MethodBase> methods = type.GetMethods(Declared).Where(method => !method.IsAbstract && !method.IsGenericMethodDefinition);
+        IEnumerable<MethodBase> methods = type.GetMethods(Declared).Where(method => !method.IsGenericMethodDefinition);
         return methods.Concat(type.GetConstructors(Declared)).Append(type.TypeInitializer).OfType<MethodBase>().Distinct()
-            .Where(method => method.GetMethodBody() is not null);
+            .Where(HasBody);
+    }
+
+    /// <summary>Whether a method has code of its own in its assembly, rather than in the runtime or in a native library.</summary>
+    private static bool HasBody(MethodBase method)
+    {
+        const MethodImplAttributes elsewhere = MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime;
+        return !method.IsAbstract && (method.Attributes & MethodAttributes.PinvokeImpl) == 0
+            && (method.MethodImplementationFlags & elsewhere) == 0;
     }
 
     private static Type? Constructed(Type definition, params Type[] arguments)
