@@ -98,7 +98,11 @@ public sealed class DesktopGame : IDisposable
     } = true;
 
     /// <summary>Starts the game that was put together while the window opened.</summary>
-    public void StartGame() => _composition!.Start();
+    public void StartGame()
+    {
+        _composition!.Start();
+        GenericCode.CompileAhead();
+    }
 
     /// <summary>Updates, draws, and sleeps until the next frame is due.</summary>
     public void RunFrame()
