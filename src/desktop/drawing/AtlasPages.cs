@@ -33,6 +33,9 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
     private readonly List<AtlasPage> _pages = [];
     private long _changesWhenTried = -1;
 
+    /// <summary>How many times the pages have been looked over since a raster was last turned away by a page that was full.</summary>
+    private int _lookedOverSinceTurnedAway;
+
     public GRRecordingContext? Context => context;
 
     public long PageBytes => _pages.Count * (long)PageSide * PageSide * 4;
@@ -54,6 +57,8 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
             {
                 return slot;
             }
+
+            _lookedOverSinceTurnedAway = 0;
         }
 
         // An empty page would have taken it: a new one is made only when all are in use.
@@ -71,6 +76,7 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
     /// </summary>
     public void FreeUnused()
     {
+        _lookedOverSinceTurnedAway++;
         for (var i = _pages.Count - 1; i >= 0; i--)
         {
             if (++_pages[i].Age > MinAge && _pages[i].IsEmpty)
@@ -91,8 +97,9 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
             }
         }
 
-        // Where they didn't fit, they are tried again once something has changed.
-        if (_pages.Count >= 2 && gappy is not null && changes != _changesWhenTried)
+        // Where they didn't fit, they are tried again once something has changed. While the others turn rasters away, the room
+        // that the gappy page's rasters would take in them is soon needed, and moving them would only make a page again.
+        if (_pages.Count >= 2 && gappy is not null && changes != _changesWhenTried && _lookedOverSinceTurnedAway > MinAge)
         {
             _changesWhenTried = changes;
             MoveOut(gappy, use);

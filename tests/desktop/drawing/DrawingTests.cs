@@ -270,6 +270,53 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_page_made_for_what_a_full_page_turned_away_stays_while_it_keeps_turning_pictures_away()
+    {
+        const long PageBytes = 2048 * 2048 * 4;
+        using var renderer = new SkiaRenderer();
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        var (large, small, passing) = (Enumerable.Range(0, 36).Select(_ => Load(40, Fill("red"))).ToList(), new List<IPicture>(), new List<IPicture>());
+
+        // Large pictures and then small ones fill the first page, until a small one starts another.
+        while (renderer.PageBytes <= PageBytes)
+        {
+            small.Add(Load(40, Fill("blue")));
+            Draw(frames: 1);
+        }
+
+        // A few small ones go, which leaves room for the last one in the first page, but none for a large one. Large ones come
+        // and go: each is turned away by the first page, and the second must not be given up in between and made again.
+        small.Take(4).ToList().ForEach(picture => picture.Dispose());
+        small.RemoveRange(0, 4);
+        for (var i = 0; i < 6; i++)
+        {
+            passing.Add(Load(40, Fill("lime")));
+            Draw(frames: 30, pages: 2);
+            passing[0].Dispose();
+            passing.Clear();
+            Draw(frames: 90, pages: 2);
+        }
+
+        // Once none are turned away, the second page gives its picture to the first.
+        Draw(frames: 200);
+        Assert.Equal(PageBytes, renderer.PageBytes);
+
+        void Draw(int frames, int pages = 0)
+        {
+            _sketch.Commands =
+            [
+                .. large.Concat(passing).Select(picture => Show(picture, new(0, 0, 250, 250))),
+                .. small.Select(picture => Show(picture, new(0, 0, 40, 40))),
+            ];
+            for (var i = 0; i < frames; i++)
+            {
+                renderer.Draw(surface.Canvas, _host.Engine.Stage.Draw(), SKRectI.Create(Side, Side));
+                Assert.True(pages == 0 || renderer.PageBytes == pages * PageBytes, $"{renderer.PageBytes / PageBytes} pages in frame {i}");
+            }
+        }
+    }
+
+    [Fact]
     public void Pictures_that_fit_in_a_page_fewer_are_laid_out_afresh_where_rows_that_a_few_hold_keep_them_apart()
     {
         const long PageBytes = 2048 * 2048 * 4;
