@@ -30,6 +30,16 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
     /// </summary>
     private const int MinAge = 4;
 
+    /// <summary>
+    /// Pages that cover more than this share turn rasters away now and then (one was seen to at 60%), and making a page, which
+    /// is cleared in full, held up the frame it was made in by some 10 ms, every few seconds while the bot played. So where the
+    /// pages would be that busy, a page that a raster was lately turned away into is kept, empty or gappy.
+    /// </summary>
+    private const float BusyUse = 0.5f;
+
+    /// <summary>How many calls to <see cref="FreeUnused"/> count as lately, for pages that are busy.</summary>
+    private const int LatelyWhenBusy = 20;
+
     private readonly List<AtlasPage> _pages = [];
     private long _changesWhenTried = -1;
 
@@ -71,18 +81,30 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
     }
 
     /// <summary>
-    /// Frees the pages that hold nothing. Then the least used page, if it is mostly unused, gives up its rasters to the others,
-    /// where they all fit, and is freed too; no page is made for them. A page that was made lately is left as it is.
+    /// Frees the pages that hold nothing, but one while the others are likely to need it. Then the least used page, if it is mostly unused,
+    /// gives up its rasters to the others, where they all fit and are not likely to be needed, and is freed too; no page is made
+    /// for them. A page that was made lately is left as it is.
     /// </summary>
     public void FreeUnused()
     {
         _lookedOverSinceTurnedAway++;
+        var (holding, held) = (0, 0f);
+        foreach (var page in _pages)
+        {
+            (holding, held) = page.IsEmpty ? (holding, held) : (holding + 1, held + page.Use);
+        }
+
+        var isSpareKept = holding > 0 && IsRoomSoonNeeded(held, holding);
         for (var i = _pages.Count - 1; i >= 0; i--)
         {
-            if (++_pages[i].Age > MinAge && _pages[i].IsEmpty)
+            if (++_pages[i].Age > MinAge && _pages[i].IsEmpty && !isSpareKept)
             {
                 _pages[i].Dispose();
                 _pages.RemoveAt(i);
+            }
+            else if (_pages[i].IsEmpty)
+            {
+                isSpareKept = false;
             }
         }
 
@@ -91,20 +113,26 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
         foreach (var page in _pages)
         {
             (changes, use) = (changes + page.Changes, use + page.Use);
-            if (page.Age > MinAge && page.Use < MinUse && page.Use < (gappy?.Use ?? 1))
+            if (page.Age > MinAge && !page.IsEmpty && page.Use < MinUse && page.Use < (gappy?.Use ?? 1))
             {
                 gappy = page;
             }
         }
 
-        // Where they didn't fit, they are tried again once something has changed. While the others turn rasters away, the room
-        // that the gappy page's rasters would take in them is soon needed, and moving them would only make a page again.
-        if (_pages.Count >= 2 && gappy is not null && changes != _changesWhenTried && _lookedOverSinceTurnedAway > MinAge)
+        // Where they didn't fit, they are tried again once something has changed.
+        if (_pages.Count >= 2 && gappy is not null && changes != _changesWhenTried && !IsRoomSoonNeeded(use, _pages.Count - 1))
         {
             _changesWhenTried = changes;
             MoveOut(gappy, use);
         }
     }
+
+    /// <summary>
+    /// Whether rasters covering <paramref name="use"/> in all, in <paramref name="pages"/> pages, are likely to turn the next
+    /// ones away, which would make a page again: they did lately.
+    /// </summary>
+    private bool IsRoomSoonNeeded(float use, int pages) =>
+        _lookedOverSinceTurnedAway <= MinAge || (_lookedOverSinceTurnedAway <= LatelyWhenBusy && use > pages * BusyUse);
 
     public void Dispose()
     {

@@ -251,7 +251,7 @@ public sealed class DrawingTests : IDisposable
         going.ForEach(picture => picture.Dispose());
         pictures = [.. pictures.Except(going), .. Enumerable.Range(0, large).Select(_ => Load(40, Fill("lime")))];
         smallPictures.AddRange(Enumerable.Range(0, small).Select(_ => Load(40, Fill("blue"))));
-        Draw(frames: 200);
+        Draw(frames: 700);
         Assert.Equal(pages * PageBytes, renderer.PageBytes);
 
         void Draw(int frames)
@@ -294,11 +294,11 @@ public sealed class DrawingTests : IDisposable
             Draw(frames: 30, pages: 2);
             passing[0].Dispose();
             passing.Clear();
-            Draw(frames: 90, pages: 2);
+            Draw(frames: 210, pages: 2);
         }
 
-        // Once none are turned away, the second page gives its picture to the first.
-        Draw(frames: 200);
+        // Once none have been turned away for a while, the second page gives its picture to the first.
+        Draw(frames: 700);
         Assert.Equal(PageBytes, renderer.PageBytes);
 
         void Draw(int frames, int pages = 0)
