@@ -211,12 +211,7 @@ public sealed class SkiaRenderer : IDisposable
             return false;
         }
 
-        var isSettled = IsSettled;
-        IsSettled = true;
-        var bounds = _layer.Bounds;
-        Draw(layerCanvas, stretch, screenToCanvas * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top));
-        _layer.End(IsSettled);
-        IsSettled &= isSettled;
+        _layer.End(DrawInto(layerCanvas, stretch, screenToCanvas, _layer.Bounds));
         return true;
     }
 
@@ -228,13 +223,22 @@ public sealed class SkiaRenderer : IDisposable
             return false;
         }
 
+        _under.End(DrawInto(layerCanvas, stretch, screenToCanvas, _under.Bounds));
+        return true;
+    }
+
+    /// <summary>
+    /// Draws <paramref name="stretch"/> into a layer's canvas, which lies at <paramref name="bounds"/>, and says whether every
+    /// picture in it was final.
+    /// </summary>
+    private bool DrawInto(SKCanvas layerCanvas, ReadOnlySpan<DrawCommand> stretch, in Matrix3x2 screenToCanvas, SKRectI bounds)
+    {
         var isSettled = IsSettled;
         IsSettled = true;
-        var bounds = _under.Bounds;
         Draw(layerCanvas, stretch, screenToCanvas * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top));
-        _under.End(IsSettled);
+        var isFinal = IsSettled;
         IsSettled &= isSettled;
-        return true;
+        return isFinal;
     }
 
     /// <summary>The pixels of the canvas that <paramref name="command"/> may touch, with a margin for the edges that it smooths.</summary>
