@@ -21,8 +21,6 @@ internal sealed class BottomLayer : IDisposable
 
     /// <summary>For each command from the start, how many frames in a row it has been the same.</summary>
     private int[] _framesSame = [];
-    private DrawCommand[] _held = [];
-    private int _heldLength;
     private SKColor _heldBackground;
     private SKColor _background;
     private readonly LayerTexture _texture = new();
@@ -31,7 +29,7 @@ internal sealed class BottomLayer : IDisposable
     public SKRectI Bounds => _texture.Viewport;
 
     /// <summary>The commands that the layer holds, none while it holds nothing.</summary>
-    public ReadOnlySpan<DrawCommand> Held => _texture.IsMade ? _held.AsSpan(0, _heldLength) : [];
+    public ReadOnlySpan<DrawCommand> Held => _texture.Held;
 
     /// <summary>
     /// Takes note of a frame's commands, and says how many at their start come from the layer: none, or those that it holds
@@ -44,14 +42,15 @@ internal sealed class BottomLayer : IDisposable
         _texture.Fit(viewport, context);
 
         // A stretch that grew by a few commands is not worth drawing again.
-        isHeld = _texture.IsMade && _heldLength > 0 && _heldLength <= still && still < _heldLength + MinLength
-            && background == _heldBackground && commands[.._heldLength].SequenceEqual(_held.AsSpan(0, _heldLength));
+        var held = _texture.Held;
+        isHeld = held.Length > 0 && held.Length <= still && still < held.Length + MinLength && background == _heldBackground
+            && commands[..held.Length].SequenceEqual(held);
         if (isHeld)
         {
-            return _heldLength;
+            return held.Length;
         }
 
-        _heldLength = 0;
+        _texture.Forget();
         if (still < MinLength)
         {
             Free();
@@ -64,30 +63,12 @@ internal sealed class BottomLayer : IDisposable
     /// <summary>A canvas as large as the viewport to draw <paramref name="stretch"/> on, over the background, or none where it can't be had.</summary>
     public SKCanvas? Begin(ReadOnlySpan<DrawCommand> stretch, GRRecordingContext? context)
     {
-        var canvas = _texture.Begin(context, _background);
-        if (canvas is null)
-        {
-            return null;
-        }
-
-        if (_held.Length < stretch.Length)
-        {
-            _held = new DrawCommand[stretch.Length];
-        }
-
-        stretch.CopyTo(_held);
-        (_heldLength, _heldBackground) = (stretch.Length, _background);
-        return canvas;
+        _heldBackground = _background;
+        return _texture.Begin(stretch, context, _background);
     }
 
     /// <summary>Ends drawing into the layer. One that showed a picture standing in for another is drawn again next frame.</summary>
-    public void End(bool isFinal)
-    {
-        if (!isFinal)
-        {
-            _heldLength = 0;
-        }
-    }
+    public void End(bool isFinal) => _texture.End(isFinal);
 
     /// <summary>Lays the layer on <paramref name="canvas"/>, pixel for pixel, in place of what was there.</summary>
     public void Draw(SKCanvas canvas)
@@ -96,11 +77,7 @@ internal sealed class BottomLayer : IDisposable
         _texture.Draw(canvas, _copy);
     }
 
-    public void Free()
-    {
-        _texture.Free();
-        _heldLength = 0;
-    }
+    public void Free() => _texture.Free();
 
     public void Dispose()
     {

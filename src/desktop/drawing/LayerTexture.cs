@@ -3,18 +3,21 @@ using SkiaSharp;
 namespace TrinketTrail.Desktop;
 
 /// <summary>
-/// The texture that a layer of kept pixels is drawn into: as large as the viewport, so that stretches of other lengths reuse it,
-/// and freed when the viewport or the graphics context changes.
+/// The texture that a layer of kept pixels is drawn into, with the commands drawn: as large as the viewport, so that stretches of
+/// other lengths reuse it, and freed when the viewport or the graphics context changes.
 /// </summary>
 internal sealed class LayerTexture : IDisposable
 {
     private SKSurface? _surface;
     private nint _context;
+    private DrawCommand[] _held = [];
+    private int _heldLength;
 
     /// <summary>Where the layer lies on the canvas.</summary>
     public SKRectI Viewport { get; private set; }
 
-    public bool IsMade => _surface is not null;
+    /// <summary>The commands that the texture shows, none while it shows nothing that can be laid on.</summary>
+    public ReadOnlySpan<DrawCommand> Held => _surface is null ? [] : _held.AsSpan(0, _heldLength);
 
     /// <summary>Frees the texture where it no longer fits <paramref name="viewport"/> or <paramref name="context"/>.</summary>
     public void Fit(SKRectI viewport, GRRecordingContext? context)
@@ -26,8 +29,11 @@ internal sealed class LayerTexture : IDisposable
         }
     }
 
-    /// <summary>The texture's canvas, cleared to <paramref name="background"/>, or none where no texture can be had.</summary>
-    public SKCanvas? Begin(GRRecordingContext? context, SKColor background)
+    /// <summary>
+    /// The texture's canvas, cleared to <paramref name="background"/>, to draw <paramref name="stretch"/> on, or none where no
+    /// texture can be had.
+    /// </summary>
+    public SKCanvas? Begin(ReadOnlySpan<DrawCommand> stretch, GRRecordingContext? context, SKColor background)
     {
         if (_surface is null)
         {
@@ -39,9 +45,28 @@ internal sealed class LayerTexture : IDisposable
             }
         }
 
+        if (_held.Length < stretch.Length)
+        {
+            _held = new DrawCommand[BitOperations.RoundUpToPowerOf2((uint)stretch.Length)];
+        }
+
+        stretch.CopyTo(_held);
+        _heldLength = stretch.Length;
         _surface.Canvas.Clear(background);
         return _surface.Canvas;
     }
+
+    /// <summary>Ends drawing into the texture. One that showed a picture standing in for another is drawn again next frame.</summary>
+    public void End(bool isFinal)
+    {
+        if (!isFinal)
+        {
+            Forget();
+        }
+    }
+
+    /// <summary>Lets go of what the texture shows, so that it is drawn anew before it is laid on again.</summary>
+    public void Forget() => _heldLength = 0;
 
     /// <summary>Lays the texture on <paramref name="canvas"/> pixel for pixel.</summary>
     public void Draw(SKCanvas canvas, SKPaint? paint) => _surface!.Draw(canvas, Viewport.Left, Viewport.Top, paint);
@@ -50,6 +75,7 @@ internal sealed class LayerTexture : IDisposable
     {
         _surface?.Dispose();
         _surface = null;
+        Forget();
     }
 
     public void Dispose() => Free();

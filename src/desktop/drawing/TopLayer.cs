@@ -27,8 +27,6 @@ internal sealed class TopLayer : IDisposable
 
     /// <summary>For each command from the end, how many frames in a row it has been the same.</summary>
     private int[] _framesSame = [];
-    private DrawCommand[] _held = [];
-    private int _heldLength;
     private readonly LayerTexture _texture = new();
 
     /// <summary>Where the layer lies on the canvas.</summary>
@@ -42,15 +40,15 @@ internal sealed class TopLayer : IDisposable
     {
         var still = Age(commands);
         _texture.Fit(viewport, context);
-        isHeld = _texture.IsMade && _heldLength > 0 && _heldLength <= commands.Length && still <= _heldLength
-            && commands[^_heldLength..].SequenceEqual(_held.AsSpan(0, _heldLength));
+        var held = _texture.Held;
+        isHeld = held.Length > 0 && held.Length <= commands.Length && still <= held.Length && commands[^held.Length..].SequenceEqual(held);
         if (isHeld)
         {
-            return _heldLength;
+            return held.Length;
         }
 
         // A stretch that stood still again is drawn into the same texture, where it is as large.
-        _heldLength = 0;
+        _texture.Forget();
         if (still < MinLength)
         {
             Free();
@@ -72,30 +70,11 @@ internal sealed class TopLayer : IDisposable
             return null;
         }
 
-        var canvas = _texture.Begin(context, SKColors.Transparent);
-        if (canvas is null)
-        {
-            return null;
-        }
-
-        if (_held.Length < stretch.Length)
-        {
-            _held = new DrawCommand[MaxLength];
-        }
-
-        stretch.CopyTo(_held);
-        _heldLength = stretch.Length;
-        return canvas;
+        return _texture.Begin(stretch, context, SKColors.Transparent);
     }
 
     /// <summary>Ends drawing into the layer. One that showed a picture standing in for another is drawn again next frame.</summary>
-    public void End(bool isFinal)
-    {
-        if (!isFinal)
-        {
-            _heldLength = 0;
-        }
-    }
+    public void End(bool isFinal) => _texture.End(isFinal);
 
     /// <summary>Lays the layer on <paramref name="canvas"/>, pixel for pixel, where it has anything.</summary>
     public void Draw(SKCanvas canvas)
@@ -110,11 +89,7 @@ internal sealed class TopLayer : IDisposable
         }
     }
 
-    public void Free()
-    {
-        _texture.Free();
-        _heldLength = 0;
-    }
+    public void Free() => _texture.Free();
 
     public void Dispose() => Free();
 
