@@ -15,6 +15,16 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
 
     private const int PageSide = 2048;
 
+    /// <summary>
+    /// A page made for a few rasters, beside the others, is this much narrower: a new page is cleared, and on a software driver a
+    /// full one held up its frame by some 15 ms. The rasters of a scene that loads, or of a zoom, come in a burst, and fill
+    /// pages of the full size.
+    /// </summary>
+    private const int NarrowerBy = 2;
+
+    /// <summary>Rasters placed since the pages were last looked over that cover this share of a page make a burst.</summary>
+    private const float Burst = 0.25f;
+
     /// <summary>A page whose rasters cover less than this share of it gives them up to the others, where they fit.</summary>
     private const float MinUse = 0.25f;
 
@@ -46,9 +56,12 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
     /// <summary>How many times the pages have been looked over since a raster was last turned away by a page that was full.</summary>
     private int _lookedOverSinceTurnedAway;
 
+    /// <summary>The pixels of the rasters placed since the pages were last looked over.</summary>
+    private long _placedSinceLookedOver;
+
     public GRRecordingContext? Context => context;
 
-    public long PageBytes => _pages.Count * (long)PageSide * PageSide * 4;
+    public long PageBytes => _pages.Sum(page => (long)page.Side * page.Side * 4);
 
     public bool Holds(AtlasPage page) => _pages.Contains(page);
 
@@ -61,6 +74,7 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
         }
 
         var slot = new AtlasSlot(image, isMirrored);
+        _placedSinceLookedOver += slot.Pixels;
         foreach (var page in _pages)
         {
             if (page.Put(slot))
@@ -72,10 +86,12 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
         }
 
         // An empty page would have taken it: a new one is made only when all are in use.
-        var info = new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var isBurst = _pages.Count == 0 || _placedSinceLookedOver > Burst * PageSide * PageSide;
+        var side = isBurst ? PageSide : PageSide / NarrowerBy;
+        var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
         var surface = (context is null ? null : SKSurface.Create(context, budgeted: true, info)) ?? SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
-        _pages.Add(new(surface, PageSide));
+        _pages.Add(new(surface, side));
         _pages[^1].Put(slot);
         return slot;
     }
@@ -88,6 +104,7 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
     public void FreeUnused()
     {
         _lookedOverSinceTurnedAway++;
+        _placedSinceLookedOver = 0;
         var (holding, held) = (0, 0f);
         foreach (var page in _pages)
         {
@@ -152,7 +169,7 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
         if (!Fit(moving, others.Select(page => page.Room.Copy())))
         {
             moving = Tallest(_pages.SelectMany(page => page.Slots));
-            if (use > MaxUseLaidAfresh || !Fit(moving, others.Select(_ => new PageRoom(PageSide))))
+            if (use > MaxUseLaidAfresh || !Fit(moving, others.Select(page => new PageRoom(page.Side))))
             {
                 return;
             }
@@ -184,6 +201,9 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
 /// <summary>One page: rasters in rows, with the room that they take kept by <see cref="PageRoom"/>.</summary>
 internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
 {
+    /// <summary>The page is square, this many pixels a side.</summary>
+    public int Side => side;
+
     /// <summary>
     /// Around each raster its edge pixels are repeated this far, so that filtering reads what it would read of the raster alone,
     /// and no neighbour bleeds in.

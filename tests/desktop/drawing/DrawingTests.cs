@@ -272,7 +272,8 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void A_page_made_for_what_a_full_page_turned_away_stays_while_it_keeps_turning_pictures_away()
     {
-        const long PageBytes = 2048 * 2048 * 4;
+        // Made for one picture at a time, rather than for a burst of them, the second page is half as wide.
+        const long PageBytes = 2048 * 2048 * 4, TwoPages = PageBytes + PageBytes / 4;
         using var renderer = new SkiaRenderer();
         using var surface = SKSurface.Create(new SKImageInfo(8, 8));
         var (large, small, passing) = (Enumerable.Range(0, 36).Select(_ => Load(40, Fill("red"))).ToList(), new List<IPicture>(), new List<IPicture>());
@@ -291,17 +292,17 @@ public sealed class DrawingTests : IDisposable
         for (var i = 0; i < 6; i++)
         {
             passing.Add(Load(40, Fill("lime")));
-            Draw(frames: 30, pages: 2);
+            Draw(frames: 30, bytes: TwoPages);
             passing[0].Dispose();
             passing.Clear();
-            Draw(frames: 210, pages: 2);
+            Draw(frames: 210, bytes: TwoPages);
         }
 
         // Once none have been turned away for a while, the second page gives its picture to the first.
         Draw(frames: 700);
         Assert.Equal(PageBytes, renderer.PageBytes);
 
-        void Draw(int frames, int pages = 0)
+        void Draw(int frames, long bytes = 0)
         {
             _sketch.Commands =
             [
@@ -311,7 +312,7 @@ public sealed class DrawingTests : IDisposable
             for (var i = 0; i < frames; i++)
             {
                 renderer.Draw(surface.Canvas, _host.Engine.Stage.Draw(), SKRectI.Create(Side, Side));
-                Assert.True(pages == 0 || renderer.PageBytes == pages * PageBytes, $"{renderer.PageBytes / PageBytes} pages in frame {i}");
+                Assert.True(bytes == 0 || renderer.PageBytes == bytes, $"{renderer.PageBytes} bytes of pages in frame {i}");
             }
         }
     }
