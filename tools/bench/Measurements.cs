@@ -16,6 +16,12 @@ internal static class Measurements
     private const int SweepFrames = 100;
     private const float ItemUnits = 1.28f;
     private const double SettleSeconds = 3;
+
+    /// <summary>
+    /// The lobby is looked at once the pages that the episode left have been given up: a page is kept a few seconds after it
+    /// empties, and one that a raster was lately turned away into a while longer.
+    /// </summary>
+    private const double LobbySettleSeconds = 6;
     private const double LobbySeconds = 10;
 
     /// <summary>Starts as the executable does, in real time, and stops at the first frame that takes a tap.</summary>
@@ -124,7 +130,7 @@ internal static class Measurements
                 (game.FrameLength, game.DrawsEvery) = (frameLength, 1);
                 game.Resolve<IEpisodeExit>().Exit();
                 game.RunUntil(() => game.IsReady && game.Scene == LobbySceneState.SceneName);
-                game.RunSeconds(SettleSeconds);
+                game.RunSeconds(LobbySettleSeconds);
                 Checked(game, readings).Memory.Add(game.Memory);
             }
         }
