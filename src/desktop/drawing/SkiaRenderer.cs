@@ -357,7 +357,6 @@ public sealed class SkiaRenderer : IDisposable
     private bool TryAddToRun(SKCanvas canvas, Raster raster, SKRect art, Vector2 size, in Matrix3x2 toCanvas, Vector2 shownScale, SKColor color)
     {
         const float MaxEdgeShift = 0.375f;
-        const float MaxSkew = 1e-3f;
         if (raster.Slot is null || !raster.IsPlain(shownScale))
         {
             return false;
@@ -367,15 +366,17 @@ public sealed class SkiaRenderer : IDisposable
         var (across, down) = (new Vector2(toCanvas.M11, toCanvas.M12), new Vector2(toCanvas.M21, toCanvas.M22));
         var (acrossLength, downLength) = (across.Length(), down.Length());
         var isMirrored = across.X * down.Y - across.Y * down.X < 0;
-        if (MathF.Abs(Vector2.Dot(across, down)) > MaxSkew * acrossLength * downLength)
-        {
-            return false;
-        }
-
         var pixels = raster.ToPixels(art);
         var (width, height) = (size.X * acrossLength, size.Y * downLength);
         var stretch = MathF.Sqrt(width / pixels.Width * (height / pixels.Height));
         if (MathF.Abs(pixels.Width * stretch - width) > 2 * MaxEdgeShift || MathF.Abs(pixels.Height * stretch - height) > 2 * MaxEdgeShift)
+        {
+            return false;
+        }
+
+        // Sides a hair off square, as where a picture that wobbles is turned, are drawn square, which moves its far corners a little.
+        var skew = MathF.Abs(Vector2.Dot(across, down)) / (acrossLength * downLength);
+        if (skew * Math.Max(width, height) > MaxEdgeShift)
         {
             return false;
         }

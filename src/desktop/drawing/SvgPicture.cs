@@ -11,8 +11,11 @@ internal sealed class SvgPicture : IPicture
 
     private const float StepsPerDoubling = 2;
 
-    /// <summary>Whatever is shown smaller than this comes from mipmaps.</summary>
-    private const float MinRasterPixels = 16;
+    /// <summary>
+    /// Whatever is shown smaller than this comes from mipmaps. A sparkle a few pixels wide that came from mipmaps of a larger
+    /// raster was drawn on its own, between the sprites of a run.
+    /// </summary>
+    private const float MinRasterPixels = 4;
 
     private const float MaxRasterPixels = 32768;
 

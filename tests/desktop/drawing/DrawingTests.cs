@@ -172,6 +172,41 @@ public sealed class DrawingTests : IDisposable
         });
     }
 
+    [Theory]
+    [InlineData(1.5f)] // Turned by 45 degrees within a node stretched across, its sides are as long but far from square.
+    [InlineData(1.005f)] // By a hair: drawn square, its corners move by less than half a pixel.
+    public void A_picture_turned_within_a_stretched_node_is_drawn_where_it_lies(float stretch)
+    {
+        var red = Load(40, Fill("red"));
+        var (stretched, turned) = (new Node(), new Node().With(new Sketch()));
+        turned.Get<Sketch>().Commands = [Show(red, new(-20, -20, 40, 40))];
+        (_host.Add(stretched).Position, stretched.LocalScale) = (new(Side / 2), new(stretch, 1));
+        turned.SetParent(stretched);
+        turned.LocalRotation = 45;
+
+        using var shot = _host.Screenshot();
+
+        // Each pixel's centre, well inside the picture or well outside it, shows it or not.
+        Assert.True(Matrix3x2.Invert(turned.LocalToWorld, out var toLocal));
+        const float Margin = 1.5f;
+        var wrong = new List<string>();
+        for (var row = Side / 2 - 50; row < Side / 2 + 50; row++)
+        {
+            for (var column = Side / 2 - 70; column < Side / 2 + 70; column++)
+            {
+                var local = Vector2.Transform(new Vector2(column + 0.5f, Side - row - 0.5f), toLocal);
+                var farthest = Math.Max(Math.Abs(local.X), Math.Abs(local.Y));
+                var isRed = shot.GetPixel(column, row) is { Red: > 128, Green: < 64 };
+                if ((farthest < 20 - Margin && !isRed) || (farthest > 20 + Margin && isRed))
+                {
+                    wrong.Add($"({column}, {row})");
+                }
+            }
+        }
+
+        Assert.Empty(wrong);
+    }
+
     [Fact]
     public void Pictures_of_two_pages_that_take_turns_keep_their_order_where_they_overlap()
     {
