@@ -50,6 +50,22 @@ public sealed partial class UserDataSerializationService(IClock clock) : IUserDa
     [GeneratedRegex("""\{\s*"(UniqKey|Data)"\s*:""")]
     private static partial Regex ElementStart { get; }
 
+    /// <summary>
+    /// The text of a document of new containers, of every class that a document can hold. The first write of a run builds the
+    /// serializer's picture of each saved class, which took 20 to 45 ms of a frame at a new player's first save; a worker can
+    /// have that done before. Nothing is announced, and the live document is not touched.
+    /// </summary>
+    public string WarmUp()
+    {
+        var document = new DataContainersProvider();
+        foreach (var type in ConverterRules.ContainerTypes)
+        {
+            document.AddContainer(((IDefaultProvider)Activator.CreateInstance(type)!).GetDefault());
+        }
+
+        return JsonConvert.SerializeObject(document, _settings);
+    }
+
     public string Serialize<T>(T data, ProgressSourceType sourceType)
         where T : IDataContainersProvider
     {

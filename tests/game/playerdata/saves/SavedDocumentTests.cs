@@ -57,6 +57,20 @@ public sealed class SavedDocumentTests
     }
 
     [Fact]
+    public void The_warm_up_writes_a_new_container_of_every_saved_class_and_announces_nothing()
+    {
+        var codec = new UserDataSerializationService(EastClock);
+        var announced = 0;
+        using var subscription = codec.OnSerialized.Subscribe(_ => announced++);
+
+        var document = codec.Deserialize<DataContainersProvider>(codec.WarmUp(), ProgressSourceType.Local);
+
+        Assert.Equal(ConverterRules.ContainerTypes, document.Containers.Select(container => container.GetType()));
+        Assert.All(document.Containers, container => Assert.NotNull(container.DataObject));
+        Assert.Equal(0, announced);
+    }
+
+    [Fact]
     public void Stored_elements_keep_their_order_less_unknown_ones_and_missing_ones_are_added_with_defaults()
     {
         using var host = new HeadlessHost();
