@@ -2,14 +2,19 @@ using DravikPushNotifications;
 
 namespace TrinketTrail.Desktop;
 
-/// <summary>Records the channels and the pending reminders in <c>notifications.json</c>. It shows none of them.</summary>
-public sealed class LocalNotificationCenter(Application application, FrameLoop loop) : INotificationCenter, ILateTickable, IDisposable
+/// <summary>
+/// Records the channels and the pending reminders in <c>notifications.json</c>. It shows none of them. The file is written on a
+/// worker: a write waits for the disk, which held the first frame up by 200 ms and more now and then.
+/// </summary>
+public sealed class LocalNotificationCenter(Application application, FrameLoop loop, IWorkers workers)
+    : INotificationCenter, ILateTickable, IDisposable
 {
     public const string FileName = "notifications.json";
 
     private readonly OrderedDictionary<string, NotificationChannel> _channels = [];
     private readonly OrderedDictionary<int, LocalNotification> _pending = [];
     private bool _hasChanges;
+    private Task<Exception?>? _writing;
 
     // What an earlier run has recorded is not read back: the game cancels it all as it starts.
     public void Initialize() => _hasChanges = true;
@@ -46,27 +51,62 @@ public sealed class LocalNotificationCenter(Application application, FrameLoop l
         return request;
     }
 
-    public void LateTick() => WriteChanges();
-
-    public void Dispose() => WriteChanges();
-
-    /// <summary>All the changes of a frame, or of the quit, share one write.</summary>
-    private void WriteChanges()
+    /// <summary>All the changes since the last write share the next one, which begins once that last one has ended.</summary>
+    public void LateTick()
     {
-        if (!_hasChanges)
+        if (_writing is { IsCompleted: true })
         {
-            return;
+            Report(_writing.Result);
+            _writing = null;
         }
 
-        _hasChanges = false;
-        try
+        if (_writing is null && _hasChanges)
         {
-            var text = ServiceJson.Indented(new { Channels = _channels.Values, Pending = _pending.Values });
-            AtomicFile.Write(Path.Combine(application.DataFolder, FileName), text);
+            var write = BeginWrite();
+            _writing = workers.Run(write);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+    }
+
+    /// <summary>What changed last is written before the game quits.</summary>
+    public void Dispose()
+    {
+        if (_writing is { } writing)
         {
-            loop.Log.Warning($"The reminders could not be recorded: {exception.Message}");
+            Report(writing.Result);
+            _writing = null;
+        }
+
+        if (_hasChanges)
+        {
+            Report(BeginWrite()());
+        }
+    }
+
+    /// <summary>Takes the text on the loop; the write that it returns may run anywhere.</summary>
+    private Func<Exception?> BeginWrite()
+    {
+        _hasChanges = false;
+        var text = ServiceJson.Indented(new { Channels = _channels.Values, Pending = _pending.Values });
+        var file = Path.Combine(application.DataFolder, FileName);
+        return () =>
+        {
+            try
+            {
+                AtomicFile.Write(file, text);
+                return null;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                return exception;
+            }
+        };
+    }
+
+    private void Report(Exception? failure)
+    {
+        if (failure is not null)
+        {
+            loop.Log.Warning($"The reminders could not be recorded: {failure.Message}");
         }
     }
 

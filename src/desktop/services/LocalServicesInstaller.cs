@@ -11,7 +11,7 @@ internal sealed class LocalServicesInstaller(Settings settings, StoreLocale loca
         binder.Instance(locale);
         binder.ByInterfacesAndSelf<LocalStore>();
         binder.ByInterfacesAndSelf<LocalAnalyticsKit>();
-        binder.ByInterfacesAndSelf<LocalNotificationCenter>();
+        binder.ByInterfacesAndSelf<LocalNotificationCenter>().WithArguments(binder.Engine.Ports.Workers);
         binder.ByInterfacesAndSelf<LocalAdMediation>();
         binder.Instance(new AdUnits(settings.BannerAdUnitId, settings.InterstitialAdUnitId, settings.RewardedAdUnitId));
     }
