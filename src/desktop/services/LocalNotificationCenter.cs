@@ -82,17 +82,17 @@ public sealed class LocalNotificationCenter(Application application, FrameLoop l
         }
     }
 
-    /// <summary>Takes the text on the loop; the write that it returns may run anywhere.</summary>
+    /// <summary>Takes what is to be written on the loop; the write that it returns may run anywhere.</summary>
     private Func<Exception?> BeginWrite()
     {
         _hasChanges = false;
-        var text = ServiceJson.Indented(new { Channels = _channels.Values, Pending = _pending.Values });
+        var recorded = new { Channels = _channels.Values.ToList(), Pending = _pending.Values.ToList() };
         var file = Path.Combine(application.DataFolder, FileName);
         return () =>
         {
             try
             {
-                AtomicFile.Write(file, text);
+                AtomicFile.Write(file, ServiceJson.Indented(recorded));
                 return null;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
