@@ -54,10 +54,11 @@ public sealed class LocalNotificationCenter(Application application, FrameLoop l
     /// <summary>All the changes since the last write share the next one, which begins once that last one has ended.</summary>
     public void LateTick()
     {
-        if (_writing is { IsCompleted: true })
+        // Let go of first: a fault that is not the disk's reaches the loop's guard once, and the next change is still written.
+        if (_writing is { IsCompleted: true } written)
         {
-            Report(_writing.Result);
             _writing = null;
+            Report(written.Result);
         }
 
         if (_writing is null && _hasChanges)
@@ -72,8 +73,8 @@ public sealed class LocalNotificationCenter(Application application, FrameLoop l
     {
         if (_writing is { } writing)
         {
-            Report(writing.Result);
             _writing = null;
+            Report(writing.Result);
         }
 
         if (_hasChanges)
