@@ -60,7 +60,9 @@ public sealed partial class UserDataSerializationService(IClock clock) : IUserDa
         var document = new DataContainersProvider();
         foreach (var type in ConverterRules.ContainerTypes)
         {
-            document.AddContainer(((IDefaultProvider)Activator.CreateInstance(type)!).GetDefault());
+            var container = (IDataContainer)Activator.CreateInstance(type)!;
+            container.CreateData(null);
+            document.AddContainer(container);
         }
 
         return JsonConvert.SerializeObject(document, _settings);
