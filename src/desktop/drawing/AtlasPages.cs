@@ -66,7 +66,11 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
     public bool Holds(AtlasPage page) => _pages.Contains(page);
 
     /// <summary>Copies <paramref name="image"/>, mirrored or not, into a page; none when it is too large to share.</summary>
-    public AtlasSlot? Place(SKImage image, bool isMirrored)
+    /// <param name="isDeferred">
+    /// The copy waits for <see cref="CopyWaiting"/>, before the next frame is drawn. On a graphics card, a page that a frame has
+    /// drawn from and then copies into holds up the calls that come after, until the card has done all that went before.
+    /// </param>
+    public AtlasSlot? Place(SKImage image, bool isMirrored, bool isDeferred = false)
     {
         if (image.Width > MaxSide || image.Height > MaxSide)
         {
@@ -77,7 +81,7 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
         _placedSinceLookedOver += slot.Pixels;
         foreach (var page in _pages)
         {
-            if (page.Put(slot))
+            if (page.Put(slot, isDeferred))
             {
                 return slot;
             }
@@ -92,7 +96,7 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
         var surface = (context is null ? null : SKSurface.Create(context, budgeted: true, info)) ?? SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
         _pages.Add(new(surface, side));
-        _pages[^1].Put(slot);
+        _pages[^1].Put(slot, isDeferred);
         return slot;
     }
 
@@ -150,6 +154,15 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
     /// </summary>
     private bool IsRoomSoonNeeded(float use, int pages) =>
         _lookedOverSinceTurnedAway <= MinAge || (_lookedOverSinceTurnedAway <= LatelyWhenBusy && use > pages * BusyUse);
+
+    /// <summary>Copies in the rasters whose copies wait, before anything of a frame is drawn.</summary>
+    public void CopyWaiting()
+    {
+        foreach (var page in _pages)
+        {
+            page.CopyWaiting();
+        }
+    }
 
     public void Dispose()
     {
@@ -213,6 +226,7 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     private readonly HashSet<AtlasSlot> _slots = [];
+    private readonly List<AtlasSlot> _waiting = [];
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private SKImage? _image;
     private long _usedPixels;
@@ -241,8 +255,11 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
     /// <summary>The room that <paramref name="slot"/> takes in a page, with its gutters.</summary>
     public static SKSizeI Footprint(AtlasSlot slot) => new(slot.Size.Width + 2 * Gutter, slot.Size.Height + 2 * Gutter);
 
-    /// <summary>Copies the slot's raster in, if there is room, and points the slot here.</summary>
-    public bool Put(AtlasSlot slot)
+    /// <summary>
+    /// Takes room for the slot's raster, if there is any, and points the slot here. The raster is copied in at once, or where
+    /// <paramref name="isDeferred"/> by <see cref="CopyWaiting"/>; until then the slot is not drawn from.
+    /// </summary>
+    public bool Put(AtlasSlot slot, bool isDeferred = false)
     {
         if (Room.Take(Footprint(slot)) is not { } corner)
         {
@@ -250,8 +267,16 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
         }
 
         var origin = new SKPointI(corner.X + Gutter, corner.Y + Gutter);
-        Copy(slot.Image, origin, slot.IsMirrored);
         slot.MoveTo(this, origin);
+        if (isDeferred)
+        {
+            _waiting.Add(slot);
+        }
+        else
+        {
+            Copy(slot);
+        }
+
         _slots.Add(slot);
         _usedPixels += slot.Pixels;
         Changes++;
@@ -279,6 +304,20 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
         return slots;
     }
 
+    /// <summary>Copies in the rasters of the slots that still wait here, and lets go of those given up meanwhile.</summary>
+    public void CopyWaiting()
+    {
+        foreach (var slot in _waiting)
+        {
+            if (slot is { IsLive: true, IsCopied: false } && slot.Page == this)
+            {
+                Copy(slot);
+            }
+        }
+
+        _waiting.Clear();
+    }
+
     public void Dispose()
     {
         IsDisposed = true;
@@ -288,8 +327,10 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
         _copy.Dispose();
     }
 
-    private void Copy(SKImage image, SKPointI origin, bool isMirrored)
+    private void Copy(AtlasSlot slot)
     {
+        var (image, origin, isMirrored) = (slot.Image, slot.Origin, slot.IsMirrored);
+        slot.IsCopied = true;
         _image?.Dispose();
         _image = null;
 
@@ -487,6 +528,9 @@ internal sealed class AtlasSlot(SKImage image, bool isMirrored)
 
     public bool IsMirrored => isMirrored;
 
+    /// <summary>Whether the raster has been copied into the page that the slot points to.</summary>
+    public bool IsCopied { get; set; }
+
     public AtlasPage? Page { get; private set; }
 
     public SKPointI Origin { get; private set; }
@@ -494,7 +538,7 @@ internal sealed class AtlasSlot(SKImage image, bool isMirrored)
     /// <summary>Until it is released or the page is freed.</summary>
     public bool IsLive => !_isReleased && Page is { IsDisposed: false };
 
-    public void MoveTo(AtlasPage page, SKPointI origin) => (Page, Origin) = (page, origin);
+    public void MoveTo(AtlasPage page, SKPointI origin) => (Page, Origin, IsCopied) = (page, origin, false);
 
     public void Release()
     {

@@ -32,10 +32,16 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
     public bool HasBeenShown { get; set; }
 
     /// <summary>Where it lies in a page, once it has been copied into one that is still there.</summary>
-    public AtlasSlot? Slot => _slot is { IsLive: true } ? _slot : null;
+    public AtlasSlot? Slot => _slot is { IsLive: true, IsCopied: true } ? _slot : null;
 
-    /// <summary>Where its mirror image lies in a page, once one has been asked for.</summary>
-    public AtlasSlot? MirroredSlot => _mirrored is { IsLive: true } ? _mirrored : null;
+    /// <summary>Where its mirror image lies in a page, once one has been asked for and it has been copied there.</summary>
+    public AtlasSlot? MirroredSlot => _mirrored is { IsLive: true, IsCopied: true } ? _mirrored : null;
+
+    /// <summary>Whether it has room in a page, copied in or not.</summary>
+    public bool IsPlaced => _slot is { IsLive: true };
+
+    /// <summary>Whether it has room in a page that it is still to be copied into.</summary>
+    public bool IsWaitingForPage => _slot is { IsLive: true, IsCopied: false };
 
     private int TileSize => IsWhole ? MaxWholePixels : TilePixels;
 
@@ -176,7 +182,7 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
 
         // The frame would paint it now anyway.
         slot?.Release();
-        slot = pages.Place(tile.Image, isMirrored);
+        slot = pages.Place(tile.Image, isMirrored, isDeferred: picture.Media.WorksAhead);
     }
 
     private SKSamplingOptions Sampling(Vector2 shownScale)

@@ -64,6 +64,7 @@ public sealed class SkiaRenderer : IDisposable
             _warmUp.Step();
         }
 
+        _pages.CopyWaiting();
         IsSettled = true;
         _previous.Discard();
         _run.Discard();

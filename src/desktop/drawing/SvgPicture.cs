@@ -93,11 +93,23 @@ internal sealed class SvgPicture : IPicture
             isFinal = false;
             return null;
         }
-        if (Media.WorksAhead && _shown != wanted && _shown?.Has(visible) == true
-            && !(isReady && (wanted.HasBeenShown || Media.TryTakeUploadTurn(frame))))
+
+        var hasStandIn = Media.WorksAhead && _shown != wanted && _shown?.Has(visible) == true;
+        if (hasStandIn && !(isReady && (wanted.HasBeenShown || wanted.IsPlaced || Media.TryTakeUploadTurn(frame))))
         {
             isFinal = false;
-            return Packed(_shown);
+            return Packed(_shown!);
+        }
+
+        // A small raster is copied into its page before the next frame; until then what stood in for it still does.
+        if (Media.WorksAhead && pages is not null)
+        {
+            wanted.PackInto(pages);
+            if (wanted.IsWaitingForPage && (hasStandIn || _shown is null))
+            {
+                isFinal = false;
+                return hasStandIn ? Packed(_shown!) : null;
+            }
         }
 
         wanted.HasBeenShown = isFinal = true;

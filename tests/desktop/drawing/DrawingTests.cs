@@ -172,6 +172,51 @@ public sealed class DrawingTests : IDisposable
         });
     }
 
+    [Fact]
+    public void Pictures_painted_ahead_show_their_own_pixels_in_the_first_frame_said_to_be_final()
+    {
+        var media = new SkiaMedia(worksAhead: true);
+        var (red, lime) = (Painted("red", Fill("red")), Painted("lime", Fill("lime")));
+        var halves = Painted("halves", """<rect width="20" height="40" fill="red"/><rect x="20" width="20" height="40" fill="lime"/>""");
+        var mirrored = new Node().With(new Sketch { Commands = [Show(halves, new(-20, -20, 40, 40))] });
+        (_host.Add(mirrored).Position, mirrored.LocalScale) = (new Vector2(Side / 2) - new Vector2(0, 150), new(-1, 1));
+        using var renderer = new SkiaRenderer();
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+
+        // Shown again at twice the size, each picture needs a raster of its own.
+        foreach (var size in (float[])[40, 80])
+        {
+            _sketch.Commands = [Show(red, new(-100, 100, size, size)), Show(lime, new(0, 100, size, size))];
+            DrawUntilFinal();
+            using var shot = SKBitmap.FromImage(surface.Snapshot());
+            var inside = size / 2;
+            Assert.All(
+                [(-100 + inside, 100 + inside, SKColors.Red), (inside, 100 + inside, SKColors.Lime), (-10, -140, SKColors.Lime),
+                    (-10, -160, SKColors.Lime), (10, -140, SKColors.Red), (10, -160, SKColors.Red)],
+                point => Assert.Equal(point.Item3, shot.GetPixel(Side / 2 + (int)point.Item1, Side / 2 - (int)point.Item2)));
+        }
+
+        IPicture Painted(string name, string shapes) => media.LoadPicture(_folder.Write($"{name}.svg", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="40" height="40">{shapes}</svg>
+            """));
+
+        void DrawUntilFinal()
+        {
+            for (var frame = 0; frame < 1000; frame++)
+            {
+                renderer.Draw(surface.Canvas, _host.Engine.Stage.Draw(), SKRectI.Create(Side, Side));
+                if (renderer.IsSettled)
+                {
+                    return;
+                }
+
+                Thread.Sleep(1);
+            }
+
+            Assert.Fail("No frame was final.");
+        }
+    }
+
     [Theory]
     [InlineData(1.5f)] // Turned by 45 degrees within a node stretched across, its sides are as long but far from square.
     [InlineData(1.005f)] // By a hair: drawn square, its corners move by less than half a pixel.
