@@ -39,9 +39,9 @@ install_missing() {
         fail "Could not install them. As root, run: apt-get install$missing"
 }
 
-# publish PROJECT: compiled ahead of time the game starts much sooner. Where that compiler can't be had, it still runs.
+# publish PROJECT [OPTION...]: compiled ahead of time the game starts much sooner. Where that compiler can't be had, it still runs.
 publish() {
-    dotnet publish "$1" -v q -p:PublishReadyToRun=true >/dev/null || dotnet publish "$1" -v q
+    dotnet publish "$@" -v q -p:PublishReadyToRun=true >/dev/null || dotnet publish "$@" -v q
 }
 
 # when_stale NAME OUTPUT COMMAND...: runs COMMAND in the project's folder, unless OUTPUT exists and no source has changed since the
