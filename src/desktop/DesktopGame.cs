@@ -115,10 +115,20 @@ public sealed class DesktopGame : IDisposable
         }
 
         Engine.Log.Guard(this, static game => game.DrawWhenChanged(game.Engine.Stage.Draw()));
-        if (IsFrameRateCapped)
+        if (!IsFrameRateCapped)
         {
-            _pacer.Sleep(Engine.Loop.TargetFrameRate);
+            return;
         }
+
+        // A frame that ran late shows its picture when the next one is drawn, as without the cap, and so the driver paints it
+        // while the game works out the next.
+        var framesPerSecond = Engine.Loop.TargetFrameRate;
+        if (_pacer.HasTimeLeft(framesPerSecond))
+        {
+            Window.Show();
+        }
+
+        _pacer.Sleep(framesPerSecond);
     }
 
     /// <summary>A frame's input and game work.</summary>
@@ -146,7 +156,7 @@ public sealed class DesktopGame : IDisposable
         _audio?.Update();
     }
 
-    /// <summary>A frame's drawing.</summary>
+    /// <summary>A frame's drawing. Its picture is shown when the next frame is drawn, or before the loop sleeps.</summary>
     public void Draw(DrawList list)
     {
         Engine.Log.Guard((Game: this, List: list), static frame => frame.Game.Render(frame.List));
@@ -161,11 +171,14 @@ public sealed class DesktopGame : IDisposable
             _stillFrames.Forget();
         }
 
-        if (!_stillFrames.IsShown(list))
+        if (_stillFrames.IsShown(list))
         {
-            Draw(list);
-            _stillFrames.Showed(list, _renderer.IsSettled);
+            Window.Show();
+            return;
         }
+
+        Draw(list);
+        _stillFrames.Showed(list, _renderer.IsSettled);
     }
 
     /// <summary>Quits the game first, while it still has its window and its data folder.</summary>

@@ -38,6 +38,7 @@ internal static class Floor
         }
 
         DrawFrame(0);
+        window.Show();
         var readings = new Readings { PlayableAt = Stopwatch.GetTimestamp() };
         for (var frame = 1; frame <= frames; frame++)
         {

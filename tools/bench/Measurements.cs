@@ -24,7 +24,7 @@ internal static class Measurements
     private const double LobbySettleSeconds = 6;
     private const double LobbySeconds = 10;
 
-    /// <summary>Starts as the executable does, in real time, and stops at the first frame that takes a tap.</summary>
+    /// <summary>Starts as the executable does, in real time, and stops once the first frame that takes a tap is on the screen.</summary>
     public static Readings Start(string dataFolder)
     {
         Readings readings = new();
@@ -34,6 +34,7 @@ internal static class Measurements
             game.Game.IsFrameRateCapped = false;
             game.Game.StartGame();
             game.RunUntil(() => game.IsPlayable);
+            game.Game.Window.Show();
             readings = Checked(game, new() { PlayableAt = Stopwatch.GetTimestamp() });
             return 0;
         });

@@ -20,10 +20,12 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* _glContext;
     private readonly GRGlInterface? _gl;
     private readonly GRContext? _graphics;
+    private readonly delegate* unmanaged<void> _glFlush;
     private SKSurface? _surface;
     private SKSizeI _pixels;
     private long _presentedFrames;
     private bool _isDamaged = true;
+    private bool _isWaiting;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public GameWindow(SKSizeI? size = null)
@@ -49,6 +51,12 @@ public sealed unsafe class GameWindow : IDisposable
 
             _gl = GRGlInterface.Create(FindGlFunction);
             _graphics = (_gl is null ? null : GRContext.CreateGl(_gl)) ?? throw NoOpenGl("the driver is too old");
+            _glFlush = (delegate* unmanaged<void>)FindGlFunction("glFlush");
+            if (_glFlush is null)
+            {
+                throw NoOpenGl("it has no glFlush");
+            }
+
             SDL_SetWindowMinimumSize(_window, MinSide, MinSide);
             WaitForDisplay(true);
             Measure();
@@ -84,16 +92,35 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Pixels per unit of the mouse's coordinates.</summary>
     internal float PixelDensity => SDL_GetWindowPixelDensity(_window);
 
-    /// <summary>Shows what was drawn on the canvas.</summary>
+    /// <summary>
+    /// Hands what was drawn on the canvas to the driver, and shows the picture handed over before it, if that still waits. The
+    /// driver paints on threads of its own, so that the next frame's work goes on meanwhile; <see cref="Show"/> shows this one
+    /// sooner.
+    /// </summary>
     public void Present()
     {
+        Show();
         _graphics!.Flush();
-        SDL_GL_SwapWindow(_window);
+
+        // The drawing library leaves the commands queued, and a driver that paints in software would only start on them when
+        // the picture is to be shown.
+        _glFlush();
+        _isWaiting = true;
 
         // The textures of pictures that are gone are kept for reuse, up to hundreds of megabytes, but few have a size that recurs.
         if (++_presentedFrames % FramesBetweenPurges == 0)
         {
             _graphics.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
+    }
+
+    /// <summary>Shows the picture last handed to the driver, once it is painted, unless it is on the screen already.</summary>
+    public void Show()
+    {
+        if (_isWaiting)
+        {
+            _isWaiting = false;
+            SDL_GL_SwapWindow(_window);
         }
     }
 
@@ -105,7 +132,7 @@ public sealed unsafe class GameWindow : IDisposable
         return isDamaged;
     }
 
-    /// <summary>Whether <see cref="Present"/> waits for the display's next refresh.</summary>
+    /// <summary>Whether <see cref="Show"/> waits for the display's next refresh.</summary>
     public void WaitForDisplay(bool waits) => SDL_GL_SetSwapInterval(waits ? 1 : 0);
 
     public void Dispose()
@@ -131,7 +158,8 @@ public sealed unsafe class GameWindow : IDisposable
         {
             _pixels = new(width, height);
             Viewport = WindowShape.Viewport(_pixels);
-            _isDamaged = true;
+            // A picture of the old size is not worth showing.
+            (_isDamaged, _isWaiting) = (true, false);
             _surface?.Dispose();
             _surface = null;
         }
