@@ -86,8 +86,14 @@ public sealed class InventoryModel(int maxCount)
         {
             if (IsMatch(end))
             {
+                // A loop, not a query: the code of a query over a struct is compiled where it first runs, in the first match.
                 var start = end - MatchLength + 1;
-                var removed = Enumerable.Range(start, MatchLength).Select(slot => new ItemRemoveData(_items[slot]!, slot)).ToList();
+                var removed = new List<ItemRemoveData>(MatchLength);
+                for (var slot = start; slot <= end; slot++)
+                {
+                    removed.Add(new(_items[slot]!, slot));
+                }
+
                 Array.Clear(_items, start, MatchLength);
                 _subjectRemove.OnNext(removed);
             }
@@ -138,11 +144,51 @@ public sealed class InventoryModel(int maxCount)
     public bool TryFindMostFrequentMostDifficultGoalItemID([NotNullWhen(true)] out string? id) =>
         (id = GoalItemsCountsByIDOrderedByDifficulty().Keys.FirstOrDefault()) is not null;
 
-    private static OrderedDictionary<string, int> CountsOf(IEnumerable<IItemModel> items) => new(
-        items.GroupBy(item => item.Id)
-            .OrderByDescending(group => group.Count())
-            .ThenByDescending(group => group.First().ItemDifficulty)
-            .Select(group => KeyValuePair.Create(group.Key, group.Count())));
+    /// <remarks>
+    /// Loops rather than a query: a query's sort by the difficulty, an enum, is compiled where it first runs, in a frame of play.
+    /// </remarks>
+    private static OrderedDictionary<string, int> CountsOf(IEnumerable<IItemModel> items)
+    {
+        List<string> ids = [];
+        List<int> counts = [];
+        List<int> difficulties = [];
+        foreach (var item in items)
+        {
+            var known = ids.IndexOf(item.Id);
+            if (known < 0)
+            {
+                ids.Add(item.Id);
+                counts.Add(1);
+                difficulties.Add((int)item.ItemDifficulty);
+            }
+            else
+            {
+                counts[known]++;
+            }
+        }
+
+        // Insertion keeps equals in the order in which they first came, and the panel holds a few ids at most.
+        for (var i = 1; i < ids.Count; i++)
+        {
+            for (var j = i; j > 0 && IsAhead(j, j - 1); j--)
+            {
+                (ids[j], ids[j - 1]) = (ids[j - 1], ids[j]);
+                (counts[j], counts[j - 1]) = (counts[j - 1], counts[j]);
+                (difficulties[j], difficulties[j - 1]) = (difficulties[j - 1], difficulties[j]);
+            }
+        }
+
+        var ordered = new OrderedDictionary<string, int>(ids.Count);
+        for (var i = 0; i < ids.Count; i++)
+        {
+            ordered.Add(ids[i], counts[i]);
+        }
+
+        return ordered;
+
+        bool IsAhead(int one, int other) =>
+            counts[one] > counts[other] || (counts[one] == counts[other] && difficulties[one] > difficulties[other]);
+    }
 
     private int FirstAfter(string itemId) =>
         Array.FindLastIndex(_items, item => item?.Id == itemId) is >= 0 and var last ? last + 1 : FirstEmptyIndex();

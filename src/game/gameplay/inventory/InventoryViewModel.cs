@@ -129,7 +129,13 @@ public sealed class InventoryViewModel(
 
     private async Task HandleModelRemove(IReadOnlyList<ItemRemoveData> triple)
     {
-        var icons = triple.Select(removed => _iconsByModel[removed.ItemModel]).ToList();
+        // A loop, as in the model: a query over a struct would be compiled in the first match.
+        var icons = new List<IconViewModel>(triple.Count);
+        foreach (var removed in triple)
+        {
+            icons.Add(_iconsByModel[removed.ItemModel]);
+        }
+
         icons.ForEach(icon => icon.IsRemoving = true);
         await Wait.Until(() => !icons.Any(IsMoving));
 
