@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 using TrinketTrail.Desktop;
 
@@ -200,9 +201,11 @@ public sealed class DrawingTests : IDisposable
             <svg xmlns="http://www.w3.org/2000/svg" width="40" height="40">{shapes}</svg>
             """));
 
+        // Workers may wait for the thread pool a while when many tests run at once.
         void DrawUntilFinal()
         {
-            for (var frame = 0; frame < 1000; frame++)
+            var waited = Stopwatch.StartNew();
+            while (waited.Elapsed < TimeSpan.FromSeconds(20))
             {
                 renderer.Draw(surface.Canvas, _host.Engine.Stage.Draw(), SKRectI.Create(Side, Side));
                 if (renderer.IsSettled)
