@@ -145,49 +145,31 @@ public sealed class InventoryModel(int maxCount)
         (id = GoalItemsCountsByIDOrderedByDifficulty().Keys.FirstOrDefault()) is not null;
 
     /// <remarks>
-    /// Loops rather than a query: a query's sort by the difficulty, an enum, is compiled where it first runs, in a frame of play.
+    /// A list of classes rather than a query: a query's sort by the difficulty, an enum, is compiled where it first runs, in a
+    /// frame of play.
     /// </remarks>
     private static OrderedDictionary<string, int> CountsOf(IEnumerable<IItemModel> items)
     {
-        List<string> ids = [];
-        List<int> counts = [];
-        List<int> difficulties = [];
+        List<Run> runs = [];
         foreach (var item in items)
         {
-            var known = ids.IndexOf(item.Id);
-            if (known < 0)
+            if (runs.Find(run => run.Id == item.Id) is { } known)
             {
-                ids.Add(item.Id);
-                counts.Add(1);
-                difficulties.Add((int)item.ItemDifficulty);
+                known.Count++;
             }
             else
             {
-                counts[known]++;
+                runs.Add(new(item.Id, item.ItemDifficulty, runs.Count));
             }
         }
 
-        // Insertion keeps equals in the order in which they first came, and the panel holds a few ids at most.
-        for (var i = 1; i < ids.Count; i++)
-        {
-            for (var j = i; j > 0 && IsAhead(j, j - 1); j--)
-            {
-                (ids[j], ids[j - 1]) = (ids[j - 1], ids[j]);
-                (counts[j], counts[j - 1]) = (counts[j - 1], counts[j]);
-                (difficulties[j], difficulties[j - 1]) = (difficulties[j - 1], difficulties[j]);
-            }
-        }
-
-        var ordered = new OrderedDictionary<string, int>(ids.Count);
-        for (var i = 0; i < ids.Count; i++)
-        {
-            ordered.Add(ids[i], counts[i]);
-        }
-
+        runs.Sort(static (one, other) =>
+            one.Count != other.Count ? other.Count.CompareTo(one.Count)
+            : one.Difficulty != other.Difficulty ? other.Difficulty.CompareTo(one.Difficulty)
+            : one.Slot.CompareTo(other.Slot));
+        var ordered = new OrderedDictionary<string, int>(runs.Count);
+        runs.ForEach(run => ordered.Add(run.Id, run.Count));
         return ordered;
-
-        bool IsAhead(int one, int other) =>
-            counts[one] > counts[other] || (counts[one] == counts[other] && difficulties[one] > difficulties[other]);
     }
 
     private int FirstAfter(string itemId) =>
@@ -252,4 +234,16 @@ public sealed class InventoryModel(int maxCount)
         && RunEndingAt(lastAddedOrInsertedIndex).All(item => item?.Id == last.Id);
 
     private IEnumerable<IItemModel?> RunEndingAt(int end) => _items.Skip(end - MatchLength + 1).Take(MatchLength);
+
+    /// <summary>The items of one id in the panel, and the place of the first among the ids.</summary>
+    private sealed class Run(string id, ItemDifficulty difficulty, int slot)
+    {
+        public string Id { get; } = id;
+
+        public int Difficulty { get; } = (int)difficulty;
+
+        public int Slot { get; } = slot;
+
+        public int Count { get; set; } = 1;
+    }
 }
