@@ -5,7 +5,7 @@ namespace TrinketTrail.Desktop;
 /// <summary>
 /// The start of the drawing order, which lies under everything after it, kept as pixels while it stands still: the field and the
 /// HUD under a window whose effects move, or the field while only the HUD changes. Drawn once into a layer as large as the
-/// picture, it is then laid on each frame in one opaque copy, rather than drawn command by command.
+/// picture, it is laid on from the next frame in one opaque copy, rather than drawn command by command.
 /// </summary>
 internal sealed class BottomLayer : IDisposable
 {

@@ -82,7 +82,15 @@ public sealed class SkiaRenderer : IDisposable
             var background = ToSkia(list.Background.WithAlpha(1));
             var under = _under.Plan(commands, background, viewport, canvas.Context, out var isUnderHeld);
             UnderlaidCommands = 0;
-            if (under > 0 && (isUnderHeld || MakeUnderLayer(commands[..under], screenToCanvas, canvas.Context)))
+
+            // A layer is laid on from the frame after the one that draws it: a software driver would finish painting it before
+            // anything that reads it, with the window's thread waiting.
+            if (under > 0 && !isUnderHeld)
+            {
+                MakeUnderLayer(commands[..under], screenToCanvas, canvas.Context);
+            }
+
+            if (isUnderHeld)
             {
                 _under.Draw(canvas);
                 UnderlaidCommands = under;
@@ -94,16 +102,21 @@ public sealed class SkiaRenderer : IDisposable
             }
 
             var layered = _layer.Plan(commands, viewport, canvas.Context, out var isHeld);
-            Draw(canvas, commands[..^layered], screenToCanvas);
-            LayeredCommands = 0;
-            if (layered > 0 && (isHeld || MakeLayer(commands[^layered..], screenToCanvas, viewport, canvas.Context)))
+            if (layered > 0 && !isHeld)
             {
+                MakeLayer(commands[^layered..], screenToCanvas, viewport, canvas.Context);
+            }
+
+            LayeredCommands = 0;
+            if (isHeld)
+            {
+                Draw(canvas, commands[..^layered], screenToCanvas);
                 _layer.Draw(canvas);
                 LayeredCommands = layered;
             }
             else
             {
-                Draw(canvas, commands[^layered..], screenToCanvas);
+                Draw(canvas, commands, screenToCanvas);
             }
         }
         finally
@@ -199,7 +212,7 @@ public sealed class SkiaRenderer : IDisposable
     }
 
     /// <summary>Draws <paramref name="stretch"/>, the end of the frame, into the layer, with the layer where it lies on the canvas.</summary>
-    private bool MakeLayer(ReadOnlySpan<DrawCommand> stretch, in Matrix3x2 screenToCanvas, SKRectI viewport, GRRecordingContext? context)
+    private void MakeLayer(ReadOnlySpan<DrawCommand> stretch, in Matrix3x2 screenToCanvas, SKRectI viewport, GRRecordingContext? context)
     {
         _bands.Clear();
         foreach (ref readonly var command in stretch)
@@ -207,25 +220,19 @@ public sealed class SkiaRenderer : IDisposable
             _bands.Add(BoundsOf(command, screenToCanvas, viewport));
         }
 
-        if (_layer.Begin(stretch, _bands, context) is not { } layerCanvas)
+        if (_layer.Begin(stretch, _bands, context) is { } layerCanvas)
         {
-            return false;
+            _layer.End(DrawInto(layerCanvas, stretch, screenToCanvas, _layer.Bounds));
         }
-
-        _layer.End(DrawInto(layerCanvas, stretch, screenToCanvas, _layer.Bounds));
-        return true;
     }
 
     /// <summary>Draws <paramref name="stretch"/>, the start of the frame, into the layer under the rest.</summary>
-    private bool MakeUnderLayer(ReadOnlySpan<DrawCommand> stretch, in Matrix3x2 screenToCanvas, GRRecordingContext? context)
+    private void MakeUnderLayer(ReadOnlySpan<DrawCommand> stretch, in Matrix3x2 screenToCanvas, GRRecordingContext? context)
     {
-        if (_under.Begin(stretch, context) is not { } layerCanvas)
+        if (_under.Begin(stretch, context) is { } layerCanvas)
         {
-            return false;
+            _under.End(DrawInto(layerCanvas, stretch, screenToCanvas, _under.Bounds));
         }
-
-        _under.End(DrawInto(layerCanvas, stretch, screenToCanvas, _under.Bounds));
-        return true;
     }
 
     /// <summary>

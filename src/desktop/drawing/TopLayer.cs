@@ -4,8 +4,8 @@ namespace TrinketTrail.Desktop;
 
 /// <summary>
 /// The end of the drawing order, which lies over everything before it, kept as pixels while it stands still: the HUD over a
-/// field that is dragged. Drawn once into a layer of its own, it is then laid on each frame in a call per band, rather than
-/// drawn command by command.
+/// field that is dragged. Drawn once into a layer of its own, it is laid on from the next frame in a call per band, rather
+/// than drawn command by command.
 /// </summary>
 internal sealed class TopLayer : IDisposable
 {

@@ -455,12 +455,13 @@ public sealed class DrawingTests : IDisposable
         using var renderer = new SkiaRenderer();
         using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
 
-        // Dragging the field under the HUD, the timer ticking, a window covering the HUD and going, and the HUD going.
+        // Dragging the field under the HUD, the timer ticking, a window covering the HUD and going, and the HUD going. A layer is
+        // laid on from the frame after the one that draws it.
         var frames = new (float X, string Time, bool IsCovered, bool HasHud, bool IsLayered)[]
         {
-            (0, "0:41", false, true, false), (3, "0:41", false, true, false), (6.5f, "0:41", false, true, true),
-            (9, "0:41", false, true, true), (11.25f, "0:41", false, true, true), (14, "0:40", false, true, true),
-            (17, "0:40", false, true, true), (20, "0:40", false, true, true), (23, "0:40", false, true, true),
+            (0, "0:41", false, true, false), (3, "0:41", false, true, false), (6.5f, "0:41", false, true, false),
+            (9, "0:41", false, true, true), (11.25f, "0:41", false, true, true), (14, "0:40", false, true, false),
+            (17, "0:40", false, true, true), (20, "0:40", false, true, false), (23, "0:40", false, true, true),
             (25, "0:40", true, true, false), (27, "0:40", false, true, false), (29, "0:40", false, false, false),
         };
         foreach (var frame in frames)
@@ -496,12 +497,14 @@ public sealed class DrawingTests : IDisposable
         using var renderer = new SkiaRenderer();
         using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
 
-        // A window fading in over the field and its rays turning, the field moving under it, an item in it fading and back.
+        // A window fading in over the field and its rays turning, the field moving under it, an item in it fading and back. A
+        // layer is laid on from the frame after the one that draws it.
         var frames = new (float X, float Degrees, float Fade, bool IsFaded, bool IsUnderlaid)[]
         {
-            (0, 0, 0.2f, false, false), (0, 5, 0.6f, false, false), (0, 10, 1, false, true), (0, 15, 1, false, true),
+            (0, 0, 0.2f, false, false), (0, 5, 0.6f, false, false), (0, 10, 1, false, false), (0, 15, 1, false, true),
             (0, 20, 1, false, true), (0, 25, 1, false, true), (4, 30, 1, false, false), (4, 35, 1, false, false),
-            (4, 40, 1, false, true), (4, 45, 1, true, false), (4, 50, 1, true, false), (4, 55, 1, true, true), (4, 60, 1, false, false),
+            (4, 40, 1, false, false), (4, 45, 1, false, true), (4, 50, 1, true, false), (4, 55, 1, true, false),
+            (4, 60, 1, true, false), (4, 65, 1, true, true), (4, 70, 1, false, false),
         };
         foreach (var frame in frames)
         {
