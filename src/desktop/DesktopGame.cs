@@ -56,7 +56,7 @@ public sealed class DesktopGame : IDisposable
             Window = Own(new GameWindow(options.WindowSize));
             _audio = Own(SdlAudio.TryOpen());
             _devices.Attach(_audio, Own(SdlHaptics.TryOpen()));
-            _renderer = Own(new SkiaRenderer());
+            _renderer = Own(new SkiaRenderer(Window.Textures));
             _pacer = new(clock);
             _composition.Wait();
             (Engine, engine) = (Own(engine), null);
@@ -160,6 +160,10 @@ public sealed class DesktopGame : IDisposable
     public void Draw(DrawList list)
     {
         Engine.Log.Guard((Game: this, List: list), static frame => frame.Game.Render(frame.List));
+
+        // The rasters that this frame placed go into their pages between the frames, once the one before is on the screen.
+        Window.Show();
+        _renderer.CopyPlaced();
         Window.Present();
     }
 

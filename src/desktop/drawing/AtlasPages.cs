@@ -4,11 +4,12 @@ namespace TrinketTrail.Desktop;
 
 /// <summary>
 /// Large images that many small rasters share, so that pictures drawn one after another come from one texture and go out in one
-/// call. On a window's canvas they are textures on the graphics card, and a raster is copied into one once. A new page is made
+/// call. On a window's canvas they are textures on the graphics card, and a raster is copied into one once: where the window
+/// can make textures of its own (<paramref name="textures"/>), written straight into the texture. A new page is made
 /// only when none has room. A page that holds nothing more is freed; the few rasters left in one that is mostly unused move to
 /// the others, and it is freed too.
 /// </summary>
-internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
+internal sealed class AtlasPages(GRRecordingContext? context, GlTextures? textures = null) : IDisposable
 {
     /// <summary>A raster this size or smaller is shared; a larger one would leave too little room for others.</summary>
     public const int MaxSide = 384;
@@ -93,9 +94,10 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
         var isBurst = _pages.Count == 0 || _placedSinceLookedOver > Burst * PageSide * PageSide;
         var side = isBurst ? PageSide : PageSide / NarrowerBy;
         var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var surface = (context is null ? null : SKSurface.Create(context, budgeted: true, info)) ?? SKSurface.Create(info);
+        var texture = context is GRContext direct ? textures?.Create(direct, side) : null;
+        var surface = texture?.Surface ?? (context is null ? null : SKSurface.Create(context, budgeted: true, info)) ?? SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
-        _pages.Add(new(surface, side));
+        _pages.Add(new(surface, side, texture));
         _pages[^1].Put(slot, isDeferred);
         return slot;
     }
@@ -155,7 +157,10 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
     private bool IsRoomSoonNeeded(float use, int pages) =>
         _lookedOverSinceTurnedAway <= MinAge || (_lookedOverSinceTurnedAway <= LatelyWhenBusy && use > pages * BusyUse);
 
-    /// <summary>Copies in the rasters whose copies wait, before anything of a frame is drawn.</summary>
+    /// <summary>
+    /// Copies in the rasters whose copies wait, before anything of the next frame is drawn: on a window, once the frame before has
+    /// been shown, so that nothing that the driver still paints reads a page that is written into.
+    /// </summary>
     public void CopyWaiting()
     {
         foreach (var page in _pages)
@@ -212,7 +217,8 @@ internal sealed class AtlasPages(GRRecordingContext? context) : IDisposable
 }
 
 /// <summary>One page: rasters in rows, with the room that they take kept by <see cref="PageRoom"/>.</summary>
-internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
+/// <param name="texture">The texture of the game's own that <paramref name="surface"/> draws on, if it is one.</param>
+internal sealed class AtlasPage(SKSurface surface, int side, GlTexture? texture = null) : IDisposable
 {
     /// <summary>The page is square, this many pixels a side.</summary>
     public int Side => side;
@@ -233,8 +239,11 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>What has been copied in so far. It is let go before anything more is copied in, which then costs no copy of the page.</summary>
-    public SKImage Image => _image ??= surface.Snapshot();
+    /// <summary>
+    /// What has been copied in so far. A snapshot is let go before anything more is copied in, which then costs no copy of the
+    /// page; a texture of the game's own is drawn from as it is.
+    /// </summary>
+    public SKImage Image => texture?.Image ?? (_image ??= surface.Snapshot());
 
     public bool IsEmpty => _slots.Count == 0;
 
@@ -323,7 +332,15 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
         IsDisposed = true;
         _image?.Dispose();
         _image = null;
-        surface.Dispose();
+        if (texture is null)
+        {
+            surface.Dispose();
+        }
+        else
+        {
+            texture.Dispose();
+        }
+
         _copy.Dispose();
     }
 
@@ -342,8 +359,24 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
             : SKMatrix.CreateTranslation(origin.X, origin.Y);
         using var shader = (copy ?? image).ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Exact, place);
         _copy.Shader = shader;
-        var area = SKRect.Create(origin.X - Gutter, origin.Y - Gutter, image.Width + 2 * Gutter, image.Height + 2 * Gutter);
-        surface.Canvas.DrawRect(area, _copy);
+        var area = SKRectI.Create(origin.X - Gutter, origin.Y - Gutter, image.Width + 2 * Gutter, image.Height + 2 * Gutter);
+        if (texture is null)
+        {
+            surface.Canvas.DrawRect(area, _copy);
+        }
+        else
+        {
+            // The raster and its border are laid out in memory first, and written into the texture as they are.
+            using var bordered = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using (var canvas = new SKCanvas(bordered))
+            {
+                canvas.Translate(-area.Left, -area.Top);
+                canvas.DrawRect(area, _copy);
+            }
+
+            texture.Write(bordered, area.Location);
+        }
+
         _copy.Shader = null;
     }
 }

@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace TrinketTrail.Desktop;
 
 /// <summary>Replays the engine's draw lists on a canvas, whether that is a window's or an image's.</summary>
-public sealed class SkiaRenderer : IDisposable
+/// <param name="textures">Where the window can make textures of its own, the pages that small pictures share are such textures.</param>
+public sealed class SkiaRenderer(GlTextures? textures = null) : IDisposable
 {
     private const int FramesBetweenEvictions = 30;
     private const int FramesKeptUnused = 120;
@@ -53,7 +54,7 @@ public sealed class SkiaRenderer : IDisposable
         if (_pages is null || _pages.Context?.Handle != canvas.Context?.Handle)
         {
             _pages?.Dispose();
-            _pages = new(canvas.Context);
+            _pages = new(canvas.Context, canvas.Context is null ? null : textures);
             _warmUp?.Dispose();
             _warmUp = null;
         }
@@ -124,6 +125,12 @@ public sealed class SkiaRenderer : IDisposable
             canvas.RestoreToCount(unclipped);
         }
     }
+
+    /// <summary>
+    /// Copies into their pages the rasters that the frame just drawn placed there, for the next frame to draw from. On a window,
+    /// this comes once the frame before has been shown, where the rasters are written straight into textures of the game's own.
+    /// </summary>
+    public void CopyPlaced() => _pages?.CopyWaiting();
 
     /// <summary>Draws into a new image, with no window.</summary>
     public SKBitmap DrawToBitmap(DrawList list, Vector2 screenSize)

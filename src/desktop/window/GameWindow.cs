@@ -52,6 +52,7 @@ public sealed unsafe class GameWindow : IDisposable
             _gl = GRGlInterface.Create(FindGlFunction);
             _graphics = (_gl is null ? null : GRContext.CreateGl(_gl)) ?? throw NoOpenGl("the driver is too old");
             _glFlush = (delegate* unmanaged<void>)FindGlFunction("glFlush");
+            Textures = GlTextures.Find(FindGlFunction);
             if (_glFlush is null)
             {
                 throw NoOpenGl("it has no glFlush");
@@ -67,6 +68,9 @@ public sealed unsafe class GameWindow : IDisposable
             throw;
         }
     }
+
+    /// <summary>Textures that the game makes and writes into itself, where the driver can.</summary>
+    internal GlTextures? Textures { get; }
 
     /// <summary>Where the picture lies, in pixels from the upper left corner.</summary>
     public SKRectI Viewport { get; private set; }
