@@ -81,13 +81,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Also true where the system only says that the window can't be seen.</summary>
     public bool IsMinimised => (SDL_GetWindowFlags(_window) & Unseen) != 0;
 
-    /// <summary>The size of the textures and buffers that the drawing library holds on the graphics card.</summary>
+    /// <summary>The size of the textures and buffers that the drawing library and the game hold on the graphics card.</summary>
     public long TextureBytes
     {
         get
         {
             _graphics!.GetResourceCacheUsage(out _, out var bytes);
-            return bytes;
+            return bytes + (Textures?.Bytes ?? 0);
         }
     }
 

@@ -26,6 +26,7 @@ public sealed unsafe class GlTextures
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> _allocate;
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> _write;
     private readonly delegate* unmanaged<int, int, void> _unpack;
+    private long _bytes;
 
     private GlTextures(Func<string, nint> find)
     {
@@ -39,6 +40,9 @@ public sealed unsafe class GlTextures
 
     private bool IsComplete =>
         _generate is not null && _delete is not null && _bind is not null && _allocate is not null && _write is not null && _unpack is not null;
+
+    /// <summary>The pixels of the textures that are made and not yet deleted.</summary>
+    public long Bytes => _bytes;
 
     /// <summary>None where the driver lacks any of the calls.</summary>
     internal static GlTextures? Find(Func<string, nint> find) => new GlTextures(find) is { IsComplete: true } textures ? textures : null;
@@ -62,7 +66,9 @@ public sealed unsafe class GlTextures
             return null;
         }
 
-        return new(this, context, id, surface, image);
+        var bytes = (long)side * side * BytesPerPixel;
+        _bytes += bytes;
+        return new(this, context, id, bytes, surface, image);
     }
 
     /// <summary>Writes <paramref name="pixels"/>, premultiplied RGBA, into <paramref name="texture"/> from <paramref name="corner"/>.</summary>
@@ -76,11 +82,15 @@ public sealed unsafe class GlTextures
         texture.Context.ResetContext(Touched);
     }
 
-    internal void Delete(uint id) => _delete(1, &id);
+    internal void Delete(uint id, long bytes)
+    {
+        _delete(1, &id);
+        _bytes -= bytes;
+    }
 }
 
 /// <summary>A texture of the game's own: a surface to draw on and an image to draw from, which share its pixels.</summary>
-internal sealed class GlTexture(GlTextures textures, GRContext context, uint id, SKSurface surface, SKImage image) : IDisposable
+internal sealed class GlTexture(GlTextures textures, GRContext context, uint id, long bytes, SKSurface surface, SKImage image) : IDisposable
 {
     public uint Id => id;
 
@@ -97,6 +107,6 @@ internal sealed class GlTexture(GlTextures textures, GRContext context, uint id,
     {
         image.Dispose();
         surface.Dispose();
-        textures.Delete(id);
+        textures.Delete(id, bytes);
     }
 }
