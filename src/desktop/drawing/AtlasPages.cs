@@ -94,10 +94,17 @@ internal sealed class AtlasPages(GRRecordingContext? context, GlTextures? textur
         var isBurst = _pages.Count == 0 || _placedSinceLookedOver > Burst * PageSide * PageSide;
         var side = isBurst ? PageSide : PageSide / NarrowerBy;
         var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var texture = context is GRContext direct ? textures?.Create(direct, side) : null;
-        var surface = texture?.Surface ?? (context is null ? null : SKSurface.Create(context, budgeted: true, info)) ?? SKSurface.Create(info);
-        surface.Canvas.Clear(SKColors.Transparent);
-        _pages.Add(new(surface, side, texture));
+        if (context is GRContext direct && textures?.Create(direct, side) is { } texture)
+        {
+            _pages.Add(new(null, side, texture));
+        }
+        else
+        {
+            var surface = (context is null ? null : SKSurface.Create(context, budgeted: true, info)) ?? SKSurface.Create(info);
+            surface.Canvas.Clear(SKColors.Transparent);
+            _pages.Add(new(surface, side));
+        }
+
         _pages[^1].Put(slot, isDeferred);
         return slot;
     }
@@ -217,8 +224,9 @@ internal sealed class AtlasPages(GRRecordingContext? context, GlTextures? textur
 }
 
 /// <summary>One page: rasters in rows, with the room that they take kept by <see cref="PageRoom"/>.</summary>
-/// <param name="texture">The texture of the game's own that <paramref name="surface"/> draws on, if it is one.</param>
-internal sealed class AtlasPage(SKSurface surface, int side, GlTexture? texture = null) : IDisposable
+/// <param name="surface">What the rasters are drawn into, unless they are written into <paramref name="texture"/>.</param>
+/// <param name="texture">A texture of the game's own, which the rasters are written into; the drawing library never draws into it.</param>
+internal sealed class AtlasPage(SKSurface? surface, int side, GlTexture? texture = null) : IDisposable
 {
     /// <summary>The page is square, this many pixels a side.</summary>
     public int Side => side;
@@ -243,7 +251,7 @@ internal sealed class AtlasPage(SKSurface surface, int side, GlTexture? texture 
     /// What has been copied in so far. A snapshot is let go before anything more is copied in, which then costs no copy of the
     /// page; a texture of the game's own is drawn from as it is.
     /// </summary>
-    public SKImage Image => texture?.Image ?? (_image ??= surface.Snapshot());
+    public SKImage Image => texture?.Image ?? (_image ??= surface!.Snapshot());
 
     public bool IsEmpty => _slots.Count == 0;
 
@@ -332,14 +340,8 @@ internal sealed class AtlasPage(SKSurface surface, int side, GlTexture? texture 
         IsDisposed = true;
         _image?.Dispose();
         _image = null;
-        if (texture is null)
-        {
-            surface.Dispose();
-        }
-        else
-        {
-            texture.Dispose();
-        }
+        surface?.Dispose();
+        texture?.Dispose();
 
         _copy.Dispose();
     }
@@ -362,7 +364,7 @@ internal sealed class AtlasPage(SKSurface surface, int side, GlTexture? texture 
         var area = SKRectI.Create(origin.X - Gutter, origin.Y - Gutter, image.Width + 2 * Gutter, image.Height + 2 * Gutter);
         if (texture is null)
         {
-            surface.Canvas.DrawRect(area, _copy);
+            surface!.Canvas.DrawRect(area, _copy);
         }
         else
         {

@@ -52,11 +52,12 @@ public sealed unsafe class GameWindow : IDisposable
             _gl = GRGlInterface.Create(FindGlFunction);
             _graphics = (_gl is null ? null : GRContext.CreateGl(_gl)) ?? throw NoOpenGl("the driver is too old");
             _glFlush = (delegate* unmanaged<void>)FindGlFunction("glFlush");
-            Textures = GlTextures.Find(FindGlFunction);
             if (_glFlush is null)
             {
                 throw NoOpenGl("it has no glFlush");
             }
+
+            Textures = GlTextures.Find(FindGlFunction);
 
             SDL_SetWindowMinimumSize(_window, MinSide, MinSide);
             WaitForDisplay(true);

@@ -1,11 +1,13 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace TrinketTrail.Desktop;
 
 /// <summary>
-/// Textures that the game makes on the window's OpenGL context and writes pixels into itself, wrapped for the drawing library. A
-/// software driver paints what the drawing library draws into a texture before the calls that read it, with the window's thread
-/// waiting; pixels written straight into a texture between frames need no painting.
+/// Textures that the game makes on the window's OpenGL context and writes pixels into itself, wrapped for the drawing library to
+/// draw from. A software driver paints what the drawing library draws into a texture before the calls that read it, with the
+/// window's thread waiting; pixels written straight into a texture between frames need no painting. The drawing library never
+/// draws into these: what it draws runs when the frame is handed over, after pixels written meanwhile, and would cover them.
 /// </summary>
 public sealed unsafe class GlTextures
 {
@@ -16,6 +18,7 @@ public sealed unsafe class GlTextures
     private const int UnpackAlignment = 0x0CF5;
     private const int UnpackRowLength = 0x0CF2;
     private const int BytesPerPixel = 4;
+    private const int ClearedRows = 64;
 
     /// <summary>What the drawing library is told to forget of the context's state, once the game has changed it.</summary>
     private const GRGlBackendState Touched = GRGlBackendState.TextureBinding | GRGlBackendState.PixelStore;
@@ -47,28 +50,41 @@ public sealed unsafe class GlTextures
     /// <summary>None where the driver lacks any of the calls.</summary>
     internal static GlTextures? Find(Func<string, nint> find) => new GlTextures(find) is { IsComplete: true } textures ? textures : null;
 
-    /// <summary>A square texture, to draw on and to draw from; none where the drawing library can't wrap it.</summary>
+    /// <summary>A square texture, transparent, to draw from; none where the drawing library can't wrap it.</summary>
     internal GlTexture? Create(GRContext context, int side)
     {
+        var bytes = (long)side * side * BytesPerPixel;
         uint id;
         _generate(1, &id);
         _bind(Texture2D, id);
         _allocate(Texture2D, 0, Rgba8, side, side, 0, Rgba, UnsignedByte, null);
-        context.ResetContext(Touched);
-        using var texture = new GRBackendTexture(side, side, false, new GRGlTextureInfo(Texture2D, id, Rgba8));
-        var surface = SKSurface.Create(context, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888);
-        var image = SKImage.FromTexture(context, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (surface is null || image is null)
+
+        // Cleared a band at a time, so that clearing a page takes no page of memory more.
+        var rows = Math.Min(side, ClearedRows);
+        var clear = NativeMemory.AllocZeroed((nuint)(rows * side * BytesPerPixel));
+        try
         {
-            surface?.Dispose();
-            image?.Dispose();
+            _unpack(UnpackAlignment, BytesPerPixel);
+            for (var top = 0; top < side; top += rows)
+            {
+                _write(Texture2D, 0, 0, top, side, Math.Min(rows, side - top), Rgba, UnsignedByte, clear);
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(clear);
+            context.ResetContext(Touched);
+        }
+
+        using var texture = new GRBackendTexture(side, side, false, new GRGlTextureInfo(Texture2D, id, Rgba8));
+        if (SKImage.FromTexture(context, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul) is not { } image)
+        {
             _delete(1, &id);
             return null;
         }
 
-        var bytes = (long)side * side * BytesPerPixel;
         _bytes += bytes;
-        return new(this, context, id, bytes, surface, image);
+        return new(this, context, id, bytes, image);
     }
 
     /// <summary>Writes <paramref name="pixels"/>, premultiplied RGBA, into <paramref name="texture"/> from <paramref name="corner"/>.</summary>
@@ -89,16 +105,14 @@ public sealed unsafe class GlTextures
     }
 }
 
-/// <summary>A texture of the game's own: a surface to draw on and an image to draw from, which share its pixels.</summary>
-internal sealed class GlTexture(GlTextures textures, GRContext context, uint id, long bytes, SKSurface surface, SKImage image) : IDisposable
+/// <summary>A texture of the game's own, and the image that the drawing library draws it by.</summary>
+internal sealed class GlTexture(GlTextures textures, GRContext context, uint id, long bytes, SKImage image) : IDisposable
 {
     public uint Id => id;
 
     public GRContext Context => context;
 
-    public SKSurface Surface => surface;
-
-    /// <summary>Shows what is drawn on the surface and written into the texture, as it is when it is drawn.</summary>
+    /// <summary>Shows what is written into the texture, as it is when it is drawn.</summary>
     public SKImage Image => image;
 
     public void Write(SKBitmap pixels, SKPointI corner) => textures.Write(this, pixels, corner);
@@ -106,7 +120,6 @@ internal sealed class GlTexture(GlTextures textures, GRContext context, uint id,
     public void Dispose()
     {
         image.Dispose();
-        surface.Dispose();
         textures.Delete(id, bytes);
     }
 }
