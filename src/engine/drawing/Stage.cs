@@ -57,6 +57,20 @@ public sealed class Stage
         return hits;
     }
 
+    /// <summary>Whether a camera may see something in a box of the world outside any canvas.</summary>
+    internal bool MayBeSeen(Rect worldBox)
+    {
+        foreach (var camera in _cameras)
+        {
+            if (camera.View.Overlaps(worldBox))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     internal void Add(Camera camera) => _cameras.Insert(_cameras.FindLastIndex(other => other.Depth <= camera.Depth) + 1, camera);
 
     internal void Remove(Camera camera) => _cameras.Remove(camera);
@@ -120,13 +134,41 @@ public sealed class Stage
             return;
         }
 
-        foreach (var child in CollectionsMarshal.AsSpan(node.ChildList))
+        // A child whose box lies out of view is passed over without a look at it or at anything below it.
+        var children = CollectionsMarshal.AsSpan(node.ChildList);
+        var boxes = node.ChildBoxes;
+        for (var i = 0; i < children.Length; i++)
         {
-            if (child.IsActiveInTree)
+            if (MaySee(boxes[i], scope) && children[i].IsActiveInTree)
             {
-                Visit(child, scope);
+                Visit(children[i], scope);
             }
         }
+    }
+
+    /// <summary>Whether a view that draws within <paramref name="scope"/> may see something in <paramref name="bounds"/>.</summary>
+    private bool MaySee(Rect bounds, in DrawScope scope)
+    {
+        // Below may be a canvas, which brings views and a clip of its own.
+        if (bounds == Node.Everywhere)
+        {
+            return true;
+        }
+
+        if (scope.Clip?.Overlaps(bounds) == false)
+        {
+            return false;
+        }
+
+        foreach (ref readonly var view in CollectionsMarshal.AsSpan(_views))
+        {
+            if ((scope.IsInCanvas ? view.Camera == scope.CanvasCamera : view.Camera is not null) && view.Area.Overlaps(bounds))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void AddWhereSeen(Visual visual, in DrawScope scope)

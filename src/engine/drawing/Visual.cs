@@ -16,6 +16,9 @@ public abstract class Visual : Component
 
     public bool IsDrawn { get; }
 
+    /// <summary>Whether its box in the world is kept from frame to frame; see the constructor.</summary>
+    internal bool KeepsBounds => _keepsBounds;
+
     /// <summary>The area, in its object's space, outside which it neither draws nor is hit.</summary>
     public abstract Rect LocalBounds { get; }
 
@@ -37,7 +40,11 @@ public abstract class Visual : Component
     }
 
     /// <summary>Says that <see cref="LocalBounds"/> has changed, or that the object's transform has.</summary>
-    protected internal void InvalidateBounds() => _isBoundsCurrent = false;
+    protected internal void InvalidateBounds()
+    {
+        _isBoundsCurrent = false;
+        NodeOrNull?.InvalidateBox();
+    }
 
     /// <summary>Its own layer and order, or none when it is drawn in tree order with its canvas.</summary>
     protected internal virtual SortKey? Sorting => null;

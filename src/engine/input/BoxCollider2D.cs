@@ -1,11 +1,27 @@
 namespace TrinketTrail.Engine;
 
 /// <summary>A box in the world that takes pointer input, at the place in the drawing order of the sprite on its object.</summary>
-public sealed class BoxCollider2D() : Visual(isDrawn: false)
+public sealed class BoxCollider2D() : Visual(isDrawn: false, keepsBounds: true)
 {
-    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 Size
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateBounds();
+        }
+    } = Vector2.One;
 
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateBounds();
+        }
+    }
 
     public override Rect LocalBounds => Rect.FromCenter(Offset, Size);
 

@@ -51,6 +51,8 @@ public abstract class Component : ILifetimeOwner, IWidget
 
     internal bool HasStarted { get; private set; }
 
+    internal Node? NodeOrNull => _node;
+
     /// <summary>Removes this component at once; its object stays. Not for use from a life-cycle callback of its own object.</summary>
     public void DestroyNow() => Node.Remove(this);
 

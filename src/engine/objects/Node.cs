@@ -47,7 +47,7 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
             {
                 field = value;
                 RefreshActivity();
-                Parent?.OnChildrenChanged();
+                Parent?.ChildrenChanged();
             }
         }
     } = true;
@@ -65,7 +65,7 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
             {
                 siblings.Remove(this);
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
-                Parent.OnChildrenChanged();
+                Parent.ChildrenChanged();
             }
         }
     }
@@ -102,6 +102,7 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         parent._children.Add(this);
         parent._hasChildren = true;
         InvalidateTransform();
+        ForgetCanvas();
         OnParentChanged();
         if (keepWorldPose)
         {
@@ -117,7 +118,7 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         }
 
         RefreshActivity();
-        parent.OnChildrenChanged();
+        parent.ChildrenChanged();
     }
 
     public bool IsAtOrBelow(Node ancestor) => this == ancestor || Parent?.IsAtOrBelow(ancestor) == true;
@@ -139,6 +140,12 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         if (component is IDrawScope)
         {
             _drawScopes = [.. _drawScopes, component];
+        }
+
+        if (component is Visual or IDrawScope)
+        {
+            InvalidateBox();
+            ForgetCanvas();
         }
 
         component.Refresh();
@@ -232,6 +239,12 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         {
             _drawScopes = Array.FindAll(_drawScopes, other => other != component);
         }
+
+        if (component is Visual or IDrawScope)
+        {
+            InvalidateBox();
+            ForgetCanvas();
+        }
     }
 
     internal void DestroyNow()
@@ -260,6 +273,12 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
     {
     }
 
+    private void ChildrenChanged()
+    {
+        InvalidateBox();
+        OnChildrenChanged();
+    }
+
     protected virtual void OnParentChanged()
     {
     }
@@ -272,7 +291,7 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         {
             parent._children.Remove(this);
             parent._hasChildren = parent._children.Count > 0;
-            parent.OnChildrenChanged();
+            parent.ChildrenChanged();
         }
     }
 

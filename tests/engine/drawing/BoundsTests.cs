@@ -50,6 +50,64 @@ public sealed class BoundsTests : CanvasFixture
         Assert.Equal(Fresh(visual), visual.Bounds);
     }
 
+    /// <summary>
+    /// The stage passes over whole branches whose box lies out of view. Whatever moved, grew, came, went or was switched, it must
+    /// draw just what a look at every sprite would, and the pointer must meet just what a look at every collider would.
+    /// </summary>
+    [Fact]
+    public void Branches_out_of_view_are_passed_over_and_nothing_in_view_is_missed()
+    {
+        var camera = Host.Add(new Node("Camera")).Add(new Camera());
+        var (random, root, nodes) = (new Random(7), Host.Add(new Node("World")), new List<Node>());
+        for (var i = 0; i < 60; i++)
+        {
+            var node = new Node($"{i}") { LocalPosition = Somewhere() };
+            node.With(
+                new SpriteRenderer { Sprite = Host.Engine.Resources.Get<Sprite>("UI/coin"), Color = new(i, 0, 0) },
+                new BoxCollider2D { Size = new(random.NextSingle() * 3) });
+            node.SetParent(i < 6 ? root : nodes[random.Next(nodes.Count)]);
+            nodes.Add(node);
+        }
+
+        Host.Step();
+        for (var step = 0; step < 300; step++)
+        {
+            var node = nodes[random.Next(nodes.Count)];
+            Action change = random.Next(8) switch
+            {
+                0 => () => node.LocalPosition = Somewhere(),
+                1 => () => node.LocalScale = new(random.NextSingle() * 2),
+                2 => () => node.LocalRotation = random.Next(360),
+                3 => () => node.Active = !node.Active,
+                4 => () => node.SetParent(Any([root, .. nodes.Where(other => !other.IsAtOrBelow(node))])),
+                5 => () => node.Get<BoxCollider2D>().Size = new(random.NextSingle() * 3),
+                6 => () => node.Get<SpriteRenderer>().Sprite = Host.Engine.Resources.Get<Sprite>(Any(["UI/coin", "UI/star"])),
+                _ => () => camera.Node.LocalPosition = Somewhere(),
+            };
+            change();
+            Host.Step();
+
+            Assert.All(nodes.SelectMany(node => node.Components.OfType<Visual>()), visual => Assert.Equal(Fresh(visual), visual.Bounds));
+            var view = camera.View;
+            var seen = nodes.Where(node => node.IsActiveInTree && Fresh(node.Get<SpriteRenderer>()).Overlaps(view));
+            Assert.Equal(seen.Select(node => node.Name).Order(), Drawn().Select(command => $"{(int)command.Color.R}").Order());
+            foreach (var point in Points)
+            {
+                var world = camera.ScreenToWorld(point);
+                var hit = nodes.Where(node => node.IsActiveInTree && node.Covers(node.Get<BoxCollider2D>().LocalBounds, world));
+                Assert.Equal(hit.Select(node => node.Name).Order(), Host.Engine.Stage.Raycast(point).Select(node => node.Name).Order());
+            }
+        }
+
+        Vector2 Somewhere() => new(random.Next(-15, 15), random.Next(-15, 15));
+
+        T Any<T>(T[] choices) => choices[random.Next(choices.Length)];
+    }
+
+    /// <summary>Points on a 540x960 screen, a sixth of it apart.</summary>
+    private static IEnumerable<Vector2> Points =>
+        from x in Enumerable.Range(1, 5) from y in Enumerable.Range(1, 5) select new Vector2(90 * x, 160 * y);
+
     private static Rect Fresh(Visual visual) => visual.LocalBounds.Transform(visual.Node.LocalToWorld);
 
     private (Node, Node, Visual) SpriteTree()
