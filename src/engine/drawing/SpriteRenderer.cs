@@ -4,6 +4,7 @@ namespace TrinketTrail.Engine;
 public sealed class SpriteRenderer() : Visual(keepsBounds: true), ITinted
 {
     private Vector2 _size;
+    private IPicture? _picture;
 
     public Sprite? Sprite
     {
@@ -12,8 +13,8 @@ public sealed class SpriteRenderer() : Visual(keepsBounds: true), ITinted
         {
             field = value;
 
-            // Culling asks every sprite for its bounds in every frame; this spares it a visit to the sprite.
-            _size = value?.Size ?? Vector2.Zero;
+            // Culling and drawing ask every sprite in view for these in every frame; this spares each a visit to the sprite.
+            (_size, _picture) = (value?.Size ?? Vector2.Zero, value?.Picture);
             InvalidateBounds();
         }
     }
@@ -33,9 +34,9 @@ public sealed class SpriteRenderer() : Visual(keepsBounds: true), ITinted
 
     protected internal override void Draw(in Painter painter)
     {
-        if (Sprite is not null)
+        if (_picture is not null)
         {
-            painter.DrawPicture(Node.LocalToWorld, Sprite.Picture, LocalBounds, Color);
+            painter.DrawPicture(Node.LocalToWorld, _picture, LocalBounds, Color);
         }
     }
 
