@@ -2,8 +2,7 @@ namespace TrinketTrail.Engine;
 
 /// <summary>
 /// Plays one clip at a time on the objects at and below its own: the default clip whenever it is enabled, another when its
-/// trigger is set. What a clip doesn't set stands as it did when the animator woke. Where no camera may see them, the objects
-/// keep the pose they have while the clip's time runs on.
+/// trigger is set. What a clip doesn't set stands as it did when the animator woke.
 /// </summary>
 public sealed class Animator(AnimationClip defaultClip, IReadOnlyDictionary<string, AnimationClip>? triggers = null)
     : Component, IAnimated
@@ -43,39 +42,10 @@ public sealed class Animator(AnimationClip defaultClip, IReadOnlyDictionary<stri
     private void Advance(float deltaSeconds)
     {
         _seconds = Current.Loops ? (_seconds + deltaSeconds) % Current.Seconds : _seconds + deltaSeconds;
-
-        // A pose out of sight is left as it stands, and taken up at the clip's time again once it may come into view.
-        if (!MayBeSeen())
-        {
-            return;
-        }
-
         foreach (var target in _playing)
         {
             target.Show(_seconds);
         }
-    }
-
-    /// <summary>
-    /// Whether what it animates may be seen: under a canvas, or where a camera may see it. The box around its objects is the
-    /// one that the last pose shown left, and a pose moves parts by less than their size, so the box is grown by that much.
-    /// Objects with nothing to draw or hit are always posed, as something may read where they stand.
-    /// </summary>
-    private bool MayBeSeen()
-    {
-        // The box as last measured, which the pose shown since may have made stale, spares a measurement in most frames. Only
-        // a no from it is checked against the box as it stands.
-        if (InSight(Node.LastBox))
-        {
-            return true;
-        }
-
-        var wasCurrent = Node.IsBoxCurrent;
-        var box = Node.Box;
-        return box == Node.Nowhere || (!wasCurrent && InSight(box));
-
-        bool InSight(Rect box) =>
-            box == Node.Everywhere || Engine.Stage.MayBeSeen(Rect.FromCenter(box.Center, 2 * box.Size)) || Node.IsInCanvas;
     }
 
     private void Play(AnimationClip clip)

@@ -46,6 +46,7 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
             if (field != value)
             {
                 field = value;
+                Parent?.InvalidateBox();
                 RefreshActivity();
                 Parent?.ChildrenChanged();
             }
@@ -101,8 +102,8 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         Parent = parent;
         parent._children.Add(this);
         parent._hasChildren = true;
+        parent.InvalidateBox();
         InvalidateTransform();
-        ForgetCanvas();
         OnParentChanged();
         if (keepWorldPose)
         {
@@ -145,7 +146,6 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         if (component is Visual or IDrawScope)
         {
             InvalidateBox();
-            ForgetCanvas();
         }
 
         component.Refresh();
@@ -243,7 +243,6 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         if (component is Visual or IDrawScope)
         {
             InvalidateBox();
-            ForgetCanvas();
         }
     }
 

@@ -106,28 +106,6 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
-    public void Out_of_sight_a_pose_stands_still_and_in_sight_it_is_taken_up_at_the_clips_time()
-    {
-        _host.Add(new Node()).Add(new Camera());
-        var clip = new AnimationClip(2, new AnimationTrack("leg", AnimatedProperty.Rotation, (0, 0), (2, 60)));
-        var (seen, away) = (Animal(Vector2.Zero), Animal(new(100, 0)));
-
-        _host.RunSeconds(0.5);
-        Assert.Equal((true, 0), (seen.LocalRotation > 5, away.LocalRotation));
-
-        away.Parent!.Position = new(3, 0);
-        _host.Step();
-        Assert.Equal(seen.LocalRotation, away.LocalRotation);
-
-        Node Animal(Vector2 at)
-        {
-            var leg = new Node("leg").With(new SpriteRenderer { Sprite = _host.Engine.Resources.Get<Sprite>("UI/coin") });
-            _host.Add(new Node { Position = at }.WithChildren(leg)).Add(new Animator(clip));
-            return leg;
-        }
-    }
-
-    [Fact]
     public void Particles_come_as_a_burst_and_a_stream_and_die_where_they_were_born()
     {
         var particles = _node.Add(new ParticleSystem { Burst = 5, PerSecond = 10, EmissionSeconds = 0.5f, LifeSeconds = (2, 2) });
