@@ -104,6 +104,7 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         parent._hasChildren = true;
         parent.InvalidateBox();
         InvalidateTransform();
+        ForgetCanvas();
         OnParentChanged();
         if (keepWorldPose)
         {
@@ -146,6 +147,7 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         if (component is Visual or IDrawScope)
         {
             InvalidateBox();
+            ForgetCanvas();
         }
 
         component.Refresh();
@@ -243,6 +245,7 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         if (component is Visual or IDrawScope)
         {
             InvalidateBox();
+            ForgetCanvas();
         }
     }
 
