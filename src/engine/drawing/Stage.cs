@@ -57,20 +57,6 @@ public sealed class Stage
         return hits;
     }
 
-    /// <summary>Whether a camera may see something in a box of the world outside any canvas.</summary>
-    internal bool MayBeSeen(Rect worldBox)
-    {
-        foreach (var camera in _cameras)
-        {
-            if (camera.View.Overlaps(worldBox))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     internal void Add(Camera camera) => _cameras.Insert(_cameras.FindLastIndex(other => other.Depth <= camera.Depth) + 1, camera);
 
     internal void Remove(Camera camera) => _cameras.Remove(camera);

@@ -14,8 +14,7 @@ public partial class Node
     internal static readonly Rect Everywhere = new(float.MinValue / 2, float.MinValue / 2, float.MaxValue, float.MaxValue);
 
     private Rect[] _childBoxes = [];
-    private bool? _isInCanvas;
-    private Rect _box = Nowhere;
+    private Rect _box;
     private bool _isBoxCurrent;
 
     /// <summary>The box in the world around its visuals, drawn or not, and around all below it that is switched on.</summary>
@@ -28,12 +27,6 @@ public partial class Node
         }
     }
 
-    /// <summary>The <see cref="Box"/> as it was last measured, which may be stale: cheap to ask for in every frame.</summary>
-    internal Rect LastBox => _box;
-
-    /// <summary>Changes whenever the box is measured afresh, and so whenever anything at or below the object has changed.</summary>
-    internal int BoxVersion { get; private set; }
-
     /// <summary>The <see cref="Box"/> of each child, in their order; <see cref="Nowhere"/> for one switched off.</summary>
     internal ReadOnlySpan<Rect> ChildBoxes
     {
@@ -44,9 +37,6 @@ public partial class Node
         }
     }
 
-    /// <summary>Whether a canvas stands at or above it, so that it is drawn in the canvas's space rather than in the world.</summary>
-    internal bool IsInCanvas => _isInCanvas ??= Array.Exists(_drawScopes, scope => scope is Canvas) || Parent?.IsInCanvas == true;
-
     /// <summary>Says that something at or below this object has moved, changed size, come, gone or been switched on or off.</summary>
     internal void InvalidateBox()
     {
@@ -54,22 +44,6 @@ public partial class Node
         for (var node = this; node is { _isBoxCurrent: true }; node = node.Parent)
         {
             node._isBoxCurrent = false;
-        }
-    }
-
-    /// <summary>Says that this object has moved to another parent, or that a canvas came to it or went.</summary>
-    private void ForgetCanvas()
-    {
-        // Asking below asks above, so below a forgotten answer all are forgotten already.
-        if (_isInCanvas is null)
-        {
-            return;
-        }
-
-        _isInCanvas = null;
-        foreach (var child in _children)
-        {
-            child.ForgetCanvas();
         }
     }
 
@@ -121,7 +95,6 @@ public partial class Node
 
         _box = isAnywhere ? Everywhere : min.X <= max.X ? Rect.FromCorners(min, max) : Nowhere;
         _isBoxCurrent = true;
-        BoxVersion++;
 
         void Include(Rect box) => (min, max) = (Vector2.Min(min, box.Min), Vector2.Max(max, box.Max));
     }

@@ -104,7 +104,6 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         parent._hasChildren = true;
         parent.InvalidateBox();
         InvalidateTransform();
-        ForgetCanvas();
         OnParentChanged();
         if (keepWorldPose)
         {
@@ -147,7 +146,6 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         if (component is Visual or IDrawScope)
         {
             InvalidateBox();
-            ForgetCanvas();
         }
 
         component.Refresh();
@@ -245,7 +243,6 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         if (component is Visual or IDrawScope)
         {
             InvalidateBox();
-            ForgetCanvas();
         }
     }
 

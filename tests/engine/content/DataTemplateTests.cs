@@ -25,7 +25,6 @@ public class DataTemplateTests
     public void A_copy_is_built_as_its_file_says_and_plays_its_clips_by_itself()
     {
         using var host = new HeadlessHost();
-        host.Add(new Node()).Add(new Camera());
         var template = DataTemplate.Parse("hen_prefab", Hen, address => new Sprite(address, new BlankPicture()));
         var (hen, other) = (host.Add(template.Build()), host.Add(template.Build()));
         var leg = hen.FindInChildren<SpriteRenderer>()!;

@@ -106,57 +106,6 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
-    public void Out_of_sight_a_pose_stands_still_and_in_sight_it_is_taken_up_at_the_clips_time()
-    {
-        _host.Add(new Node()).Add(new Camera());
-        var clip = new AnimationClip(2, new AnimationTrack("leg", AnimatedProperty.Rotation, (0, 0), (2, 60)));
-        var (seen, away) = (Animal(Vector2.Zero), Animal(new(100, 0)));
-
-        _host.RunSeconds(0.5);
-        Assert.Equal((true, 0), (seen.LocalRotation > 5, away.LocalRotation));
-
-        away.Parent!.Position = new(3, 0);
-        _host.Step();
-        Assert.Equal(seen.LocalRotation, away.LocalRotation);
-
-        Node Animal(Vector2 at)
-        {
-            var leg = new Node("leg").With(new SpriteRenderer { Sprite = _host.Engine.Resources.Get<Sprite>("UI/coin") });
-            _host.Add(new Node { Position = at }.WithChildren(leg)).Add(new Animator(clip));
-            return leg;
-        }
-    }
-
-    public static TheoryData<string> Arrivals => [.. ArrivingClips.Keys];
-
-    /// <summary>Clips that bring a sprite from out of view into it, each from the object that the animator is on.</summary>
-    private static Dictionary<string, (Vector2 At, AnimationTrack Track, Func<Node, float> Read, float End)> ArrivingClips { get; } =
-        new()
-        {
-            ["it slides in"] = (Vector2.Zero, new("", AnimatedProperty.X, (0, 10), (1, 0)), node => node.LocalPosition.X, 0),
-            ["it swings in about a pivot far off"] =
-                (new(5, 0), new("", AnimatedProperty.Rotation, (0, 0), (1, 180)), node => node.LocalRotation, 180),
-            ["it grows into view"] = (new(4, 0), new("", AnimatedProperty.Scale, (0, 0.1f), (1, 4)), node => node.LocalScale.X, 4),
-        };
-
-    /// <summary>However far a clip takes a part, a pose that would bring it into view is shown, with the camera standing still.</summary>
-    [Theory]
-    [MemberData(nameof(Arrivals))]
-    public void A_clip_that_brings_a_part_into_view_plays_out_of_view_too(string clip)
-    {
-        _host.Add(new Node()).Add(new Camera());
-        var (at, track, read, end) = ArrivingClips[clip];
-        var sprite = new Node("sprite") { LocalPosition = clip.Contains("pivot") ? new(4, 0) : Vector2.Zero }
-            .With(new SpriteRenderer { Sprite = _host.Engine.Resources.Get<Sprite>("UI/coin") });
-        var animated = _host.Add(new Node { LocalPosition = at }.WithChildren(sprite));
-        animated.Add(new Animator(new AnimationClip(1, track) { Loops = false }));
-
-        _host.RunSeconds(1.5);
-
-        Assert.Equal(end, read(animated), 3);
-    }
-
-    [Fact]
     public void Particles_come_as_a_burst_and_a_stream_and_die_where_they_were_born()
     {
         var particles = _node.Add(new ParticleSystem { Burst = 5, PerSecond = 10, EmissionSeconds = 0.5f, LifeSeconds = (2, 2) });
