@@ -272,14 +272,14 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
     {
     }
 
+    protected virtual void OnParentChanged()
+    {
+    }
+
     private void ChildrenChanged()
     {
         InvalidateBox();
         OnChildrenChanged();
-    }
-
-    protected virtual void OnParentChanged()
-    {
     }
 
     private void Detach()
