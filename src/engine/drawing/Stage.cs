@@ -148,7 +148,7 @@ public sealed class Stage
 
         foreach (ref readonly var view in CollectionsMarshal.AsSpan(_views))
         {
-            if ((scope.IsInCanvas ? view.Camera == scope.CanvasCamera : view.Camera is not null) && view.Area.Overlaps(bounds))
+            if (view.Sees(bounds, scope))
             {
                 return true;
             }
@@ -168,9 +168,7 @@ public sealed class Stage
         var views = CollectionsMarshal.AsSpan(_views);
         for (var i = 0; i < views.Length; i++)
         {
-            ref readonly var view = ref views[i];
-            var mayDraw = scope.IsInCanvas ? view.Camera == scope.CanvasCamera : view.Camera is not null;
-            if (mayDraw && view.Area.Overlaps(bounds))
+            if (views[i].Sees(bounds, scope))
             {
                 var own = visual.Sorting;
                 var position = ++_position;
@@ -184,7 +182,15 @@ public sealed class Stage
     }
 
     /// <summary>A camera's view or, without a camera, the screen overlay.</summary>
-    private readonly record struct View(Camera? Camera, Rect Area, Matrix3x2 WorldToScreen);
+    private readonly record struct View(Camera? Camera, Rect Area, Matrix3x2 WorldToScreen)
+    {
+        /// <summary>
+        /// Whether it draws within <paramref name="scope"/> and overlaps <paramref name="bounds"/>: under a canvas only the
+        /// canvas's camera draws, or the overlay for a canvas without one; elsewhere every camera does.
+        /// </summary>
+        public bool Sees(Rect bounds, in DrawScope scope) =>
+            (scope.IsInCanvas ? Camera == scope.CanvasCamera : Camera is not null) && Area.Overlaps(bounds);
+    }
 
     private readonly record struct Entry(int View, Visual Visual, float Alpha, Rect? Clip, bool IgnoresPointer);
 
