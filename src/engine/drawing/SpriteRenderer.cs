@@ -24,31 +24,9 @@ public sealed class SpriteRenderer() : Visual(keepsBounds: true), ITinted
 
     public Color Color { get; set; } = Color.White;
 
-    public SortingLayer SortingLayer
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                InvalidateSorting();
-            }
-        }
-    } = SortingLayer.Default;
+    public SortingLayer SortingLayer { get; set; } = SortingLayer.Default;
 
-    public int SortingOrder
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                InvalidateSorting();
-            }
-        }
-    }
+    public int SortingOrder { get; set; }
 
     public override Rect LocalBounds => Rect.FromCenter(Vector2.Zero, _size);
 

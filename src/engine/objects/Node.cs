@@ -279,7 +279,6 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
     private void ChildrenChanged()
     {
         InvalidateBox();
-        EngineOrNull?.Stage.InvalidateOrder();
         OnChildrenChanged();
     }
 
