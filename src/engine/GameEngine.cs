@@ -21,8 +21,9 @@ public sealed class GameEngine : IDisposable
         Audio = new(ports.Audio);
         Vibration = new(ports.Haptics);
         Components = new(Log);
+        // The stage hears of changes to the tree from the first object on.
+        Stage = new(this);
         Scenes = new(this);
-        Stage = new(Scenes, Screen);
         _pointerEvents = new(Input, Stage);
     }
 

@@ -24,9 +24,31 @@ public sealed class SpriteRenderer() : Visual(keepsBounds: true), ITinted
 
     public Color Color { get; set; } = Color.White;
 
-    public SortingLayer SortingLayer { get; set; } = SortingLayer.Default;
+    public SortingLayer SortingLayer
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                InvalidateSorting();
+            }
+        }
+    } = SortingLayer.Default;
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                InvalidateSorting();
+            }
+        }
+    }
 
     public override Rect LocalBounds => Rect.FromCenter(Vector2.Zero, _size);
 

@@ -3,19 +3,23 @@ using System.Runtime.InteropServices;
 namespace TrinketTrail.Engine;
 
 /// <summary>Puts what the cameras see into one order, back to front. Drawing follows it, and pointer input follows it backwards.</summary>
-public sealed class Stage
+public sealed partial class Stage
 {
-    private readonly SceneManager _scenes;
+    private readonly GameEngine _engine;
     private readonly Screen _screen;
     private readonly List<Camera> _cameras = [];
     private readonly List<View> _views = [];
+
+    /// <summary>What the last collection found, in drawing order.</summary>
     private readonly List<Entry> _entries = [];
+
+    private readonly List<Entry> _found = [];
     private readonly List<Place> _order = [];
     private readonly DrawList _drawList = new();
     private int _position;
     private bool _isForDrawing;
 
-    internal Stage(SceneManager scenes, Screen screen) => (_scenes, _screen) = (scenes, screen);
+    internal Stage(GameEngine engine) => (_engine, _screen) = (engine, engine.Screen);
 
     /// <summary>The camera that draws first.</summary>
     public Camera? MainCamera => _cameras.Count > 0 ? _cameras[0] : null;
@@ -23,14 +27,17 @@ public sealed class Stage
     /// <summary>The drawing of the world as it is now. The list is reused by the next call.</summary>
     public DrawList Draw()
     {
+        if (!_isOrderKept)
+        {
+            _settledDrawings++;
+        }
+
         Collect(forDrawing: true);
         _drawList.Clear();
         _drawList.Background = MainCamera?.Background ?? Color.Black;
-        var entries = CollectionsMarshal.AsSpan(_entries);
         var views = CollectionsMarshal.AsSpan(_views);
-        foreach (ref readonly var place in CollectionsMarshal.AsSpan(_order))
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(_entries))
         {
-            ref readonly var entry = ref entries[place.Index];
             var worldToScreen = views[entry.View].WorldToScreen;
             var clip = entry.Clip?.Transform(worldToScreen) ?? _screen.Bounds;
             entry.Visual.Draw(new Painter(_drawList, worldToScreen, clip, entry.Alpha));
@@ -44,9 +51,9 @@ public sealed class Stage
     {
         Collect(forDrawing: false);
         var hits = new List<Node>();
-        for (var i = _order.Count - 1; i >= 0; i--)
+        for (var i = _entries.Count - 1; i >= 0; i--)
         {
-            var entry = _entries[_order[i].Index];
+            var entry = _entries[i];
             var point = _views[entry.View].Camera?.ScreenToWorld(screenPoint) ?? screenPoint;
             if (!entry.IgnoresPointer && entry.Clip?.Contains(point) != false && entry.Visual.IsHit(point))
             {
@@ -57,14 +64,21 @@ public sealed class Stage
         return hits;
     }
 
-    internal void Add(Camera camera) => _cameras.Insert(_cameras.FindLastIndex(other => other.Depth <= camera.Depth) + 1, camera);
+    internal void Add(Camera camera)
+    {
+        _cameras.Insert(_cameras.FindLastIndex(other => other.Depth <= camera.Depth) + 1, camera);
+        InvalidateOrder();
+    }
 
-    internal void Remove(Camera camera) => _cameras.Remove(camera);
+    internal void Remove(Camera camera)
+    {
+        _cameras.Remove(camera);
+        InvalidateOrder();
+    }
 
-    /// <summary>Puts the visuals in order; for the drawing, only those that draw something.</summary>
+    /// <summary>Puts the visuals that are in view in order; for the drawing, only those that draw something.</summary>
     private void Collect(bool forDrawing)
     {
-        _isForDrawing = forDrawing;
         _views.Clear();
         foreach (var camera in _cameras)
         {
@@ -73,12 +87,28 @@ public sealed class Stage
 
         _views.Add(new(null, _screen.Bounds, Matrix3x2.Identity));
         _entries.Clear();
+        if (!TryCollectFromKept(forDrawing))
+        {
+            Walk(forDrawing);
+        }
+    }
+
+    /// <summary>Finds the visuals in view by a walk over the tree, and sorts them.</summary>
+    private void Walk(bool forDrawing)
+    {
+        _isForDrawing = forDrawing;
+        _found.Clear();
         _order.Clear();
         _position = 0;
-        Visit(_scenes.Root, new DrawScope { Alpha = 1 });
+        Visit(_engine.Scenes.Root, new DrawScope { Alpha = 1 });
 
         // The places are small and compared field by field, so sorting them moves far less than sorting the entries would.
         CollectionsMarshal.AsSpan(_order).Sort();
+        var found = CollectionsMarshal.AsSpan(_found);
+        foreach (ref readonly var place in CollectionsMarshal.AsSpan(_order))
+        {
+            _entries.Add(found[place.Index]);
+        }
     }
 
     private void Visit(Node node, in DrawScope around)
@@ -92,6 +122,23 @@ public sealed class Stage
             return;
         }
 
+        var scope = Applied(around, position, drawScopes);
+        if (!_isKeeping)
+        {
+            VisitContents(node, scope);
+            return;
+        }
+
+        var outer = _keptScope;
+        _keptScope = _scopes.Count;
+        _scopes.Add(new(node, outer, position, scope));
+        VisitContents(node, scope);
+        _keptScope = outer;
+    }
+
+    /// <summary>The scope within an object at <paramref name="position"/>, whose active scopes apply in their order.</summary>
+    private static DrawScope Applied(in DrawScope around, int position, ReadOnlySpan<Component> drawScopes)
+    {
         var scope = around;
         scope.Position = position;
         foreach (var component in drawScopes)
@@ -102,7 +149,7 @@ public sealed class Stage
             }
         }
 
-        VisitContents(node, scope);
+        return scope;
     }
 
     private void VisitContents(Node node, in DrawScope scope)
@@ -135,8 +182,8 @@ public sealed class Stage
     /// <summary>Whether a view that draws within <paramref name="scope"/> may see something in <paramref name="bounds"/>.</summary>
     private bool MaySee(Rect bounds, in DrawScope scope)
     {
-        // Below may be a canvas, which brings views and a clip of its own.
-        if (bounds == Node.Everywhere)
+        // Below may be a canvas, which brings views and a clip of its own. The order that is kept holds what is out of view too.
+        if (_isKeeping || bounds == Node.Everywhere)
         {
             return true;
         }
@@ -159,8 +206,9 @@ public sealed class Stage
 
     private void AddWhereSeen(Visual visual, in DrawScope scope)
     {
-        var bounds = visual.Bounds;
-        if (scope.Clip?.Overlaps(bounds) == false)
+        // The order that is kept holds every visual, with each view that draws within its scope.
+        var bounds = _isKeeping ? Node.Everywhere : visual.Bounds;
+        if (!_isKeeping && scope.Clip?.Overlaps(bounds) == false)
         {
             return;
         }
@@ -172,11 +220,17 @@ public sealed class Stage
             {
                 var own = visual.Sorting;
                 var position = ++_position;
-                var index = _entries.Count;
                 _order.Add(own is { } key && !scope.IsInSortingGroup
-                    ? new(i, key.Rank, position, 0, index)
-                    : new(i, scope.Group.Rank, scope.GroupPosition, own?.Rank ?? 0, index));
-                _entries.Add(new(i, visual, scope.Alpha, scope.Clip, scope.IgnoresPointer));
+                    ? new(i, key.Rank, position, 0, _order.Count)
+                    : new(i, scope.Group.Rank, scope.GroupPosition, own?.Rank ?? 0, _order.Count));
+                if (_isKeeping)
+                {
+                    _unsorted.Add(new(i, visual, BoxSlot(visual), _keptScope));
+                }
+                else
+                {
+                    _found.Add(new(i, visual, scope.Alpha, scope.Clip, scope.IgnoresPointer));
+                }
             }
         }
     }

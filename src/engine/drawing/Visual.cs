@@ -16,6 +16,11 @@ public abstract class Visual : Component
 
     public bool IsDrawn { get; }
 
+    /// <summary>The stage that keeps this visual's box while it keeps its order, and where.</summary>
+    internal Stage? BoxKeeper { get; set; }
+
+    internal int BoxSlot { get; set; }
+
     /// <summary>Whether its box in the world is kept from frame to frame; see the constructor.</summary>
     internal bool KeepsBounds => _keepsBounds;
 
@@ -44,7 +49,11 @@ public abstract class Visual : Component
     {
         _isBoundsCurrent = false;
         NodeOrNull?.InvalidateBox();
+        BoxKeeper?.InvalidateBox(BoxSlot);
     }
+
+    /// <summary>Says that <see cref="Sorting"/> has changed.</summary>
+    protected internal void InvalidateSorting() => NodeOrNull?.EngineOrNull?.Stage.InvalidateOrder();
 
     /// <summary>Its own layer and order, or none when it is drawn in tree order with its canvas.</summary>
     protected internal virtual SortKey? Sorting => null;
@@ -104,9 +113,32 @@ public struct DrawScope
 /// <summary>Sorts everything at and below its object as one; inside, the visuals' own orders still count.</summary>
 public sealed class SortingGroup : Component, IDrawScope
 {
-    public SortingLayer SortingLayer { get; set; } = SortingLayer.Default;
+    // The stage keeps its order while no group's place changes, and hears when one does.
+    public SortingLayer SortingLayer
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                NodeOrNull?.EngineOrNull?.Stage.InvalidateOrder();
+            }
+        }
+    } = SortingLayer.Default;
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                NodeOrNull?.EngineOrNull?.Stage.InvalidateOrder();
+            }
+        }
+    }
 
     /// <summary>Takes its own place in the order even when it lies inside another group.</summary>
     public bool SortAtRoot { get; init; }

@@ -22,7 +22,18 @@ public sealed class ParticleSystem : Visual, IAnimated
     public string? SpritePath { get; init; }
 
     /// <summary>Its own place in the drawing order; without one it is drawn in tree order with its canvas.</summary>
-    public SortKey? Order { get; set; }
+    public SortKey? Order
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                InvalidateSorting();
+            }
+        }
+    }
 
     /// <summary>How many particles come at once at the start.</summary>
     public int Burst { get; init; }

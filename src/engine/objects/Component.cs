@@ -125,6 +125,13 @@ public abstract class Component : ILifetimeOwner, IWidget
         }
 
         IsActiveAndEnabled = running;
+
+        // What the stage finds, and the order that it may keep, changes with every visual or scope that comes or goes.
+        if (this is Visual or IDrawScope)
+        {
+            _node?.EngineOrNull?.Stage.InvalidateOrder();
+        }
+
         if (running)
         {
             Engine.Components.Enlist(this);

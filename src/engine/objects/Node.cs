@@ -279,6 +279,7 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
     private void ChildrenChanged()
     {
         InvalidateBox();
+        EngineOrNull?.Stage.InvalidateOrder();
         OnChildrenChanged();
     }
 
