@@ -68,6 +68,12 @@ public abstract class Visual : Component
 public readonly record struct SortKey(SortingLayer Layer, int Order)
 {
     internal long Rank => ((long)Layer << 32) + Order;
+
+    // The comparison that a record makes for itself boxes the layer in the precompiled code, and the stage compares keys in
+    // every frame.
+    public bool Equals(SortKey other) => Rank == other.Rank;
+
+    public override int GetHashCode() => Rank.GetHashCode();
 }
 
 /// <summary>A component that changes how everything at and below its object is drawn and hit.</summary>
