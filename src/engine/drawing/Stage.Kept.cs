@@ -105,24 +105,26 @@ public sealed partial class Stage
         {
             Visit(_engine.Scenes.Root, _scopes[0].Now);
         }
+        catch
+        {
+            // Half an order is no order: the visuals let go of their slots, and the next frame walks.
+            Forget();
+            throw;
+        }
         finally
         {
             _isKeeping = false;
         }
 
-        CollectionsMarshal.AsSpan(_order).Sort();
-        var found = CollectionsMarshal.AsSpan(_unsorted);
-        foreach (ref readonly var place in CollectionsMarshal.AsSpan(_order))
+        Sort(_unsorted, _candidates);
+        foreach (ref readonly var candidate in CollectionsMarshal.AsSpan(_candidates))
         {
-            ref readonly var candidate = ref found[place.Index];
-            _candidates.Add(candidate);
             if (candidate.Visual.IsDrawn)
             {
                 _drawnCandidates.Add(candidate);
             }
         }
 
-        _unsorted.Clear();
         _isOrderKept = true;
     }
 
@@ -141,6 +143,7 @@ public sealed partial class Stage
 
         _boxed.Clear();
         _moved.Clear();
+        _unsorted.Clear();
         _unkept.Clear();
         _candidates.Clear();
         _drawnCandidates.Clear();

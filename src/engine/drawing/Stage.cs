@@ -102,13 +102,21 @@ public sealed partial class Stage
         _position = 0;
         Visit(_engine.Scenes.Root, new DrawScope { Alpha = 1 });
 
+        Sort(_found, _entries);
+    }
+
+    /// <summary>Adds what the walk found to <paramref name="sorted"/>, in the order of its places.</summary>
+    private void Sort<T>(List<T> found, List<T> sorted)
+    {
         // The places are small and compared field by field, so sorting them moves far less than sorting the entries would.
         CollectionsMarshal.AsSpan(_order).Sort();
-        var found = CollectionsMarshal.AsSpan(_found);
+        var all = CollectionsMarshal.AsSpan(found);
         foreach (ref readonly var place in CollectionsMarshal.AsSpan(_order))
         {
-            _entries.Add(found[place.Index]);
+            sorted.Add(all[place.Index]);
         }
+
+        found.Clear();
     }
 
     private void Visit(Node node, in DrawScope around)
@@ -207,7 +215,7 @@ public sealed partial class Stage
     private void AddWhereSeen(Visual visual, in DrawScope scope)
     {
         // The order that is kept holds every visual, with each view that draws within its scope.
-        var bounds = _isKeeping ? Node.Everywhere : visual.Bounds;
+        var bounds = _isKeeping ? default : visual.Bounds;
         if (!_isKeeping && scope.Clip?.Overlaps(bounds) == false)
         {
             return;
@@ -216,7 +224,7 @@ public sealed partial class Stage
         var views = CollectionsMarshal.AsSpan(_views);
         for (var i = 0; i < views.Length; i++)
         {
-            if (views[i].Sees(bounds, scope))
+            if (_isKeeping ? views[i].DrawsWithin(scope) : views[i].Sees(bounds, scope))
             {
                 var own = visual.Sorting;
                 var position = ++_position;
@@ -242,8 +250,9 @@ public sealed partial class Stage
         /// Whether it draws within <paramref name="scope"/> and overlaps <paramref name="bounds"/>: under a canvas only the
         /// canvas's camera draws, or the overlay for a canvas without one; elsewhere every camera does.
         /// </summary>
-        public bool Sees(Rect bounds, in DrawScope scope) =>
-            (scope.IsInCanvas ? Camera == scope.CanvasCamera : Camera is not null) && Area.Overlaps(bounds);
+        public bool Sees(Rect bounds, in DrawScope scope) => DrawsWithin(scope) && Area.Overlaps(bounds);
+
+        public bool DrawsWithin(in DrawScope scope) => scope.IsInCanvas ? Camera == scope.CanvasCamera : Camera is not null;
     }
 
     private readonly record struct Entry(int View, Visual Visual, float Alpha, Rect? Clip, bool IgnoresPointer);

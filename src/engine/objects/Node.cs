@@ -143,9 +143,11 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
             _drawScopes = [.. _drawScopes, component];
         }
 
+        // A collider sorts with the sprite on its object, even one switched off, so what is added counts before it runs.
         if (component is Visual or IDrawScope)
         {
             InvalidateBox();
+            EngineOrNull?.Stage.InvalidateOrder();
         }
 
         component.Refresh();
@@ -243,6 +245,7 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         if (component is Visual or IDrawScope)
         {
             InvalidateBox();
+            EngineOrNull?.Stage.InvalidateOrder();
         }
     }
 

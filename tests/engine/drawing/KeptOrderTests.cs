@@ -8,24 +8,27 @@ public sealed class KeptOrderTests : IDisposable
 {
     private const int Sprites = 40;
 
-    private readonly World _kept = new();
-    private readonly World _walked = new();
+    private readonly HeadlessHost _host = new();
+    private World? _kept;
+    private World? _walked;
 
     public void Dispose()
     {
-        _kept.Dispose();
-        _walked.Dispose();
+        _host.Dispose();
+        _kept?.Dispose();
+        _walked?.Dispose();
     }
 
     [Fact]
     public void A_settled_stage_draws_and_is_hit_just_as_a_walk_over_the_tree_would_whatever_changes()
     {
+        (_kept, _walked) = (new(), new());
         var random = new Random(11);
         for (var step = 0; step < 600; step++)
         {
             var change = new Change(random.Next(Change.Kinds), random.Next(Sprites), random.Next(Sprites), random.NextSingle());
             _kept.Apply(change);
-            _walked.Apply(change);
+            _walked!.Apply(change);
 
             // The first drawing after a change may come from the kept order or from a walk, the last from the kept order.
             AssertAlike(step);
@@ -38,9 +41,64 @@ public sealed class KeptOrderTests : IDisposable
         }
     }
 
+    /// <summary>A collider sorts with the sprite on its object, which may come switched off and so never start to run.</summary>
+    [Fact]
+    public void A_collider_sorts_with_a_sprite_that_comes_to_its_object_switched_off()
+    {
+        var camera = Camera();
+        var back = _host.Add(new Node("back")).With(new BoxCollider2D());
+        _host.Add(new Node("front")).With(new BoxCollider2D(), new SpriteRenderer());
+        Settle();
+        Assert.Equal(["front", "back"], Hits());
+
+        back.Add(new SpriteRenderer { SortingOrder = 5, Enabled = false });
+        _host.Step();
+
+        Assert.Equal(["back", "front"], Hits());
+        Rewalk(camera);
+        Assert.Equal(["back", "front"], Hits());
+    }
+
+    /// <summary>The order is kept for every camera that may draw a visual, whatever the camera sees while it is kept.</summary>
+    [Fact]
+    public void A_camera_that_saw_nothing_while_the_stage_settled_draws_once_it_sees_again()
+    {
+        Camera();
+        _host.Add(new Node()).With(new SpriteRenderer { Sprite = _host.Engine.Resources.Get<Sprite>("UI/coin") });
+        _host.Resize(540, 0);
+        Settle();
+
+        _host.Resize(540, 960);
+
+        Assert.Single(_host.Engine.Stage.Draw().Commands.ToArray());
+    }
+
+    private static void Rewalk(Camera camera)
+    {
+        camera.Enabled = false;
+        camera.Enabled = true;
+    }
+
+    private Camera Camera()
+    {
+        _host.Resize(540, 960);
+        return _host.Add(new Node("Camera")).Add(new Camera());
+    }
+
+    private void Settle()
+    {
+        _host.Step();
+        for (var drawing = 0; drawing <= Stage.DrawingsToSettle; drawing++)
+        {
+            _host.Engine.Stage.Draw();
+        }
+    }
+
+    private string[] Hits() => [.. _host.Engine.Stage.Raycast(new(270, 480)).Select(node => node.Name)];
+
     private void AssertAlike(int step)
     {
-        var (kept, walked) = (_kept.Drawn(), _walked.Walked());
+        var (kept, walked) = (_kept!.Drawn(), _walked!.Walked());
         Assert.True(walked.SequenceEqual(kept), $"After step {step} the drawings differ.");
         foreach (var point in from x in Enumerable.Range(1, 5) from y in Enumerable.Range(1, 5) select new Vector2(90 * x, 160 * y))
         {
