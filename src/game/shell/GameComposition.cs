@@ -46,6 +46,8 @@ public static class GameComposition
     /// <inheritdoc cref="Start(GameEngine, bool, IEnumerable{IInstaller})"/>
     public static Context Compose(GameEngine engine, bool isDebug, IEnumerable<IInstaller> services)
     {
+        // The boot's first preload looks in the catalogue; its file is read meanwhile.
+        engine.Catalogue.ReadAhead();
         RegisterResources(engine.Resources, isDebug);
         RegisterTemplates(engine.Catalogue);
 

@@ -26,6 +26,12 @@ public sealed class Catalogue
         _assets = new((_, loading) => engine.Log.Guard(loading, Free));
     }
 
+    /// <summary>
+    /// Starts reading catalogue.json on a worker, so that the first look-up by address or label doesn't read and parse it in
+    /// its frame. A file that can't be read is still told of at that look-up.
+    /// </summary>
+    public void ReadAhead() => _index.ReadAhead(_engine.Ports.Workers);
+
     /// <summary>How many assets are held, loaded or on their way.</summary>
     public int LoadedCount => _assets.Count;
 

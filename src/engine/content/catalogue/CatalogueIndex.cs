@@ -7,6 +7,7 @@ internal sealed class CatalogueIndex(RootedFolder content, Log log)
 
     private readonly Dictionary<string, ResourceLocation> _byId = [];
     private ILookup<string, ResourceLocation>? _byKey;
+    private Task<List<ResourceLocation>>? _reading;
     private bool _hasReadFile;
 
     public void Add(ResourceLocation location)
@@ -49,6 +50,11 @@ internal sealed class CatalogueIndex(RootedFolder content, Log log)
         [.. locations.SelectMany(location => DependenciesOf(location).Append(location)).Select(location => location.Bundle)
             .OfType<RemoteBundle>().Distinct()];
 
+    /// <summary>Starts reading the file on a worker, for the first look-up to take up; what it holds is added only then.</summary>
+    public void ReadAhead(IWorkers workers) => _reading ??= _hasReadFile ? null : workers.Run(ReadFile);
+
+    private List<ResourceLocation> ReadFile() => CatalogueDocument.Parse(File.ReadAllText(content.FileAt(FileName)));
+
     private void ReadFileOnce()
     {
         if (_hasReadFile)
@@ -59,13 +65,17 @@ internal sealed class CatalogueIndex(RootedFolder content, Log log)
         _hasReadFile = true;
         try
         {
-            CatalogueDocument.Parse(File.ReadAllText(content.FileAt(FileName)))
-                .ForEach(location => _byId.TryAdd(location.InternalId, location));
+            var locations = _reading?.GetAwaiter().GetResult() ?? ReadFile();
+            locations.ForEach(location => _byId.TryAdd(location.InternalId, location));
         }
         catch (Exception exception)
         {
             // What is written in code still works, so the game can tell the player that loading failed.
             log.Error($"{FileName} can't be read: {exception.Message}");
+        }
+        finally
+        {
+            _reading = null;
         }
     }
 }

@@ -86,9 +86,28 @@ public sealed class LocalToggleSettingsProvider : ILocalToggleSettingsProvider
 
     /// <summary>Writes all the switches, replacing what the entry held.</summary>
     public void Save() => _entry.Write(_settings);
+
+    /// <summary>
+    /// Writes and reads back switches of every kind, touching no entry, so that the serializer has made its picture of the stored
+    /// form: made by the first save, as the game starts for a new player, that took some 15 ms of its frame.
+    /// </summary>
+    public static PlayerLocalToggleSettings? WarmUp()
+    {
+        var settings = new PlayerLocalToggleSettings();
+        foreach (var type in Enum.GetValues<LocalSettingType>())
+        {
+            settings.TryAddDefaultValue(type, OnUntilTouched);
+        }
+
+        return JsonConvert.DeserializeObject<PlayerLocalToggleSettings>(JsonConvert.SerializeObject(settings));
+    }
 }
 
 public sealed class LocalSettingsInstaller : IInstaller
 {
-    public void InstallBindings(Binder binder) => binder.ByInterfaces<LocalToggleSettingsProvider>();
+    public void InstallBindings(Binder binder)
+    {
+        _ = binder.Engine.Ports.Workers.Run(LocalToggleSettingsProvider.WarmUp);
+        binder.ByInterfaces<LocalToggleSettingsProvider>();
+    }
 }

@@ -77,11 +77,20 @@ public sealed class CatalogueTests : IDisposable
         Assert.Contains("leaves its folder", Assert.Single(host.Errors));
     }
 
-    [Fact]
-    public void A_broken_catalogue_is_logged_and_what_is_written_in_code_still_loads()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_broken_catalogue_is_logged_and_what_is_written_in_code_still_loads(bool isReadAhead)
     {
         using var host = _content.Entry("odd", "Film", "odd.avi").Host();
         var catalogue = host.Engine.Catalogue;
+        if (isReadAhead)
+        {
+            // Only the first look-up tells of it, as without reading ahead.
+            catalogue.ReadAhead();
+            Assert.Empty(host.Errors);
+        }
+
         catalogue.Register(new Template("Window", () => new()), "Common");
         catalogue.RegisterScene(new("Lobby", () => new()));
 
