@@ -89,7 +89,7 @@ public sealed class LocalToggleSettingsProvider : ILocalToggleSettingsProvider
 
     /// <summary>
     /// Writes and reads back switches of every kind, touching no entry, so that the serializer has made its picture of the stored
-    /// form: made by the first save, as the game starts for a new player, that took some 15 ms of its frame.
+    /// form: made by the first save, as the game starts for a new player, that took some 13 ms of its frame.
     /// </summary>
     public static PlayerLocalToggleSettings? WarmUp()
     {
