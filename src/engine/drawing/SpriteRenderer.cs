@@ -27,27 +27,13 @@ public sealed class SpriteRenderer() : Visual(keepsBounds: true), ITinted
     public SortingLayer SortingLayer
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                InvalidateSorting();
-            }
-        }
+        set => SetSorting(ref field, value);
     } = SortingLayer.Default;
 
     public int SortingOrder
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                InvalidateSorting();
-            }
-        }
+        set => SetSorting(ref field, value);
     }
 
     public override Rect LocalBounds => Rect.FromCenter(Vector2.Zero, _size);

@@ -52,9 +52,6 @@ public abstract class Visual : Component
         BoxKeeper?.InvalidateBox(BoxSlot);
     }
 
-    /// <summary>Says that <see cref="Sorting"/> has changed.</summary>
-    protected internal void InvalidateSorting() => NodeOrNull?.EngineOrNull?.Stage.InvalidateOrder();
-
     /// <summary>Its own layer and order, or none when it is drawn in tree order with its canvas.</summary>
     protected internal virtual SortKey? Sorting => null;
 
@@ -123,27 +120,13 @@ public sealed class SortingGroup : Component, IDrawScope
     public SortingLayer SortingLayer
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                NodeOrNull?.EngineOrNull?.Stage.InvalidateOrder();
-            }
-        }
+        set => SetSorting(ref field, value);
     } = SortingLayer.Default;
 
     public int SortingOrder
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                NodeOrNull?.EngineOrNull?.Stage.InvalidateOrder();
-            }
-        }
+        set => SetSorting(ref field, value);
     }
 
     /// <summary>Takes its own place in the order even when it lies inside another group.</summary>

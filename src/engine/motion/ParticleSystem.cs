@@ -25,14 +25,7 @@ public sealed class ParticleSystem : Visual, IAnimated
     public SortKey? Order
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                InvalidateSorting();
-            }
-        }
+        set => SetSorting(ref field, value);
     }
 
     /// <summary>How many particles come at once at the start.</summary>

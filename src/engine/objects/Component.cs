@@ -53,6 +53,19 @@ public abstract class Component : ILifetimeOwner, IWidget
 
     internal Node? NodeOrNull => _node;
 
+    /// <summary>
+    /// Sets a field that decides where this stands in the drawing order, and tells the stage when it changes: the stage keeps
+    /// its order while nothing in it moves.
+    /// </summary>
+    protected internal void SetSorting<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            _node?.EngineOrNull?.Stage.InvalidateOrder();
+        }
+    }
+
     /// <summary>Removes this component at once; its object stays. Not for use from a life-cycle callback of its own object.</summary>
     public void DestroyNow() => Node.Remove(this);
 
