@@ -13,8 +13,7 @@ public sealed class SkiaRenderer(GlTextures? textures = null) : IDisposable
     private readonly SKPaint _fill = new() { IsAntialias = true };
     private readonly SKPaint _stroke = new() { IsAntialias = true, IsStroke = true };
     private readonly HashSet<SvgPicture> _pictures = [];
-    private readonly FrameCache<(string Text, FontWeight Weight), SKTextBlob?> _texts =
-        new(key => SKTextBlob.Create(key.Text, Fonts.Of(key.Weight)));
+    private readonly FrameCache<TextKey, SKTextBlob?> _texts = new(key => SKTextBlob.Create(key.Text, Fonts.Of(key.Weight)));
 
     private readonly FrameCache<uint, SKColorFilter> _tints = new(tint => SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
     private SpriteRun _run = new();
@@ -264,7 +263,7 @@ public sealed class SkiaRenderer(GlTextures? textures = null) : IDisposable
         Rect drawn;
         if (command.Kind == DrawKind.Text)
         {
-            if (command.Text is not { } text || _texts.Get((text, command.FontWeight), _frame) is not { } blob)
+            if (command.Text is not { } text || _texts.Get(new(text, command.FontWeight), _frame) is not { } blob)
             {
                 return SKRectI.Empty;
             }
@@ -302,7 +301,7 @@ public sealed class SkiaRenderer(GlTextures? textures = null) : IDisposable
             case DrawKind.Box when hasArea:
                 DrawBox(canvas, command, localToCanvas);
                 break;
-            case DrawKind.Text when command.Text is { } text && _texts.Get((text, command.FontWeight), _frame) is { } blob:
+            case DrawKind.Text when command.Text is { } text && _texts.Get(new(text, command.FontWeight), _frame) is { } blob:
                 DrawText(canvas, command, blob, localToCanvas);
                 break;
         }
@@ -484,5 +483,16 @@ public sealed class SkiaRenderer(GlTextures? textures = null) : IDisposable
 
         _fill.Color = ToSkia(command.Color);
         canvas.DrawText(blob, 0, 0, _fill);
+    }
+
+    /// <summary>
+    /// A text as it is laid out. It is compared by hand: compiled ahead of time, the default comparison of an enum boxes it, and
+    /// every text of every frame is looked up.
+    /// </summary>
+    private readonly record struct TextKey(string Text, FontWeight Weight)
+    {
+        public bool Equals(TextKey other) => Weight == other.Weight && string.Equals(Text, other.Text, StringComparison.Ordinal);
+
+        public override int GetHashCode() => HashCode.Combine(Text, (int)Weight);
     }
 }

@@ -43,6 +43,19 @@ public readonly record struct DrawCommand
     public FontWeight FontWeight { get; init; }
 
     public float FontSize { get; init; }
+
+    /// <remarks>
+    /// Written out, where a record would compare each member through its type's default comparer: compiled ahead of time, that
+    /// comparer boxes both sides of an enum, and the layers compare every command of every frame until the runtime has compiled
+    /// the comparison again, which may be a second or more into an episode.
+    /// </remarks>
+    public bool Equals(DrawCommand other) =>
+        Kind == other.Kind && FontWeight == other.FontWeight && Transform.Equals(other.Transform) && Clip.Equals(other.Clip)
+        && Rect.Equals(other.Rect) && Color.Equals(other.Color) && ReferenceEquals(Picture, other.Picture) && Slices.Equals(other.Slices)
+        && CornerRadius.Equals(other.CornerRadius) && OutlineWidth.Equals(other.OutlineWidth) && OutlineColor.Equals(other.OutlineColor)
+        && string.Equals(Text, other.Text, StringComparison.Ordinal) && FontSize.Equals(other.FontSize);
+
+    public override int GetHashCode() => HashCode.Combine(Kind, Transform, Rect, Picture, Text);
 }
 
 /// <summary>A frame's drawing, back to front. The engine refills the same list every frame and the host replays it.</summary>
