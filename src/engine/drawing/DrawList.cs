@@ -55,7 +55,7 @@ public readonly record struct DrawCommand
         && CornerRadius.Equals(other.CornerRadius) && OutlineWidth.Equals(other.OutlineWidth) && OutlineColor.Equals(other.OutlineColor)
         && string.Equals(Text, other.Text, StringComparison.Ordinal) && FontSize.Equals(other.FontSize);
 
-    public override int GetHashCode() => HashCode.Combine(Kind, Transform, Rect, Picture, Text);
+    public override int GetHashCode() => HashCode.Combine((int)Kind, Transform, Rect, Picture, Text);
 }
 
 /// <summary>A frame's drawing, back to front. The engine refills the same list every frame and the host replays it.</summary>

@@ -18,40 +18,55 @@ public sealed class DrawCommandTests
         [typeof(string)] = "text",
     };
 
-    public static TheoryData<string> Members => [.. typeof(DrawCommand).GetProperties().Select(property => property.Name)];
+    private static PropertyInfo[] Stored { get; } = [.. typeof(DrawCommand).GetProperties().Where(property => property.CanWrite)];
 
-    /// <summary>The layers and the still screen keep a stretch of commands while they compare equal: a member left out of the comparison would keep a stale picture on the screen.</summary>
+    public static TheoryData<string> Members => [.. Stored.Select(property => property.Name)];
+
+    /// <summary>
+    /// The layers and the still screen keep a stretch of commands while they compare equal: a member left out of the comparison
+    /// would keep a stale picture on the screen.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Members))]
     public void Commands_that_differ_in_any_member_are_not_equal(string member)
     {
         var property = typeof(DrawCommand).GetProperty(member)!;
         Assert.True(Changed.TryGetValue(property.PropertyType, out var value), $"No changed value for {property.PropertyType}.");
-        object changed = new DrawCommand();
-        property.SetValue(changed, value);
 
-        Assert.NotEqual(new DrawCommand(), (DrawCommand)changed);
-        Assert.Equal((DrawCommand)changed, Copy((DrawCommand)changed));
-        Assert.Equal(changed.GetHashCode(), Copy((DrawCommand)changed).GetHashCode());
+        Assert.NotEqual(new DrawCommand(), With(property, value));
+        Assert.Equal(With(property, value), With(property, value));
+        if (property.PropertyType == typeof(float))
+        {
+            Assert.Equal(With(property, float.NaN), With(property, float.NaN));
+            Assert.Equal(With(property, float.NaN).GetHashCode(), With(property, float.NaN).GetHashCode());
+        }
     }
 
     [Fact]
-    public void Members_compare_as_their_own_types_do()
+    public void Every_stored_member_is_one_that_is_compared()
     {
-        var notANumber = new DrawCommand { FontSize = float.NaN, Text = "Still" };
-        Assert.Equal(notANumber, notANumber with { Text = new string("Still".AsSpan()) });
-        Assert.NotEqual(new DrawCommand { Picture = new BlankPicture() }, new DrawCommand { Picture = new BlankPicture() });
+        var fields = typeof(DrawCommand).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        Assert.Equal(fields.Length, Stored.Length);
     }
 
-    private static DrawCommand Copy(DrawCommand command)
+    [Fact]
+    public void Equal_commands_that_are_not_the_same_values_compare_and_hash_alike()
     {
-        object copy = new DrawCommand();
-        foreach (var property in typeof(DrawCommand).GetProperties(BindingFlags.Public | BindingFlags.Instance))
-        {
-            property.SetValue(copy, property.GetValue(command));
-        }
+        var picture = new BlankPicture();
+        var command = new DrawCommand { Kind = DrawKind.Text, Text = "Still", Picture = picture, Transform = Matrix3x2.CreateScale(-0f) };
+        var alike = command with { Text = new string("Still".AsSpan()), Transform = Matrix3x2.CreateScale(0f) };
 
-        return (DrawCommand)copy;
+        Assert.Equal(command, alike);
+        Assert.True(command == alike);
+        Assert.Equal(command.GetHashCode(), alike.GetHashCode());
+        Assert.NotEqual(command, command with { Picture = new BlankPicture() });
+    }
+
+    private static DrawCommand With(PropertyInfo property, object value)
+    {
+        object command = new DrawCommand();
+        property.SetValue(command, value);
+        return (DrawCommand)command;
     }
 
     private sealed class BlankPicture : IPicture
