@@ -26,6 +26,7 @@ public sealed class DesktopGame : IDisposable
         try
         {
             NativeHeap.KeepScratchMemory();
+            StartupCollections.PutOff();
             var icon = Task.Run(() => WindowIcon.Load(Launcher.ShippedContent));
             clock ??= new SystemClock();
             _signals = Own(new QuitSignals());
