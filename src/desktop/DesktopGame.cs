@@ -193,6 +193,8 @@ public sealed class DesktopGame : IDisposable
         {
             part.Dispose();
         }
+
+        StartupCollections.Resume();
     }
 
     private static void WriteToConsole(LogEntry entry)
