@@ -1,4 +1,5 @@
 using System.CommandLine;
+using TrinketTrail.Desktop;
 using TrinketTrail.Tools.Bench;
 using TrinketTrail.Tools.Content;
 
@@ -7,8 +8,11 @@ namespace TrinketTrail.Tools;
 internal static class Program
 {
     // A measuring process goes around the command line's parser, which would count towards the floor's start.
-    private static int Main(string[] args) =>
-        args is [MeasuringProcess.Switch, .. var measurement] ? MeasuringProcess.Measure(measurement) : RunCommand(args);
+    private static int Main(string[] args)
+    {
+        DriverThreads.LeaveRoom();
+        return args is [MeasuringProcess.Switch, .. var measurement] ? MeasuringProcess.Measure(measurement) : RunCommand(args);
+    }
 
     private static int RunCommand(string[] args)
     {

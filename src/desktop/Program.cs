@@ -7,6 +7,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         NativeHeap.KeepScratchMemory();
+        DriverThreads.LeaveRoom();
         try
         {
             return CommandLine.Run(args, Play);

@@ -33,6 +33,7 @@ public sealed unsafe class GameWindow : IDisposable
         try
         {
             NativeHeap.KeepScratchMemory();
+            DriverThreads.LeaveRoom();
             StartVideo();
             var wanted = size ?? DefaultSize();
             SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);

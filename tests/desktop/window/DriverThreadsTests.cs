@@ -1,0 +1,32 @@
+using TrinketTrail.Desktop;
+
+namespace TrinketTrail.Tests.Desktop;
+
+public sealed class DriverThreadsTests
+{
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(4, 3)]
+    [InlineData(8, 6)]
+    [InlineData(15, 11)]
+    [InlineData(64, 48)]
+    public void A_quarter_of_the_cores_is_left_to_the_rest(int cores, int painters) =>
+        Assert.Equal(painters, DriverThreads.PaintersFor(cores));
+
+    [Fact]
+    public void The_setting_is_made_once_and_then_kept()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        // Whatever is in force first, from the player or from an earlier call, stays in force.
+        var given = Environment.GetEnvironmentVariable(DriverThreads.Setting);
+        var first = DriverThreads.LeaveRoom(cores: 15);
+        string[] expected = given is null ? ["11", $"{DriverThreads.PaintersFor(Environment.ProcessorCount)}"] : [given];
+        Assert.Contains(first, expected);
+        Assert.Equal(first, DriverThreads.LeaveRoom(cores: 4));
+    }
+}
