@@ -53,7 +53,7 @@ internal sealed class BottomLayer : IDisposable
         _texture.Forget();
         if (still < MinLength)
         {
-            Free();
+            _texture.Idle();
             return 0;
         }
 

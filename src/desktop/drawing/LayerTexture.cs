@@ -8,7 +8,14 @@ namespace TrinketTrail.Desktop;
 /// </summary>
 internal sealed class LayerTexture : IDisposable
 {
+    /// <summary>
+    /// A texture that has shown nothing for this many frames is freed. Freed at once, one was made again within a second, dozens
+    /// of times while the bot played, and on a software driver making one takes a millisecond or more in the frame that needs it.
+    /// </summary>
+    private const int FramesKeptUnused = 120;
+
     private SKSurface? _surface;
+    private int _framesUnused;
     private nint _context;
     private DrawCommand[] _held = [];
     private int _heldLength;
@@ -52,6 +59,7 @@ internal sealed class LayerTexture : IDisposable
 
         stretch.CopyTo(_held);
         _heldLength = stretch.Length;
+        _framesUnused = 0;
         _surface.Canvas.Clear(background);
         return _surface.Canvas;
     }
@@ -67,6 +75,16 @@ internal sealed class LayerTexture : IDisposable
 
     /// <summary>Lets go of what the texture shows, so that it is drawn anew before it is laid on again.</summary>
     public void Forget() => _heldLength = 0;
+
+    /// <summary>Lets go of what the texture shows, in a frame that has no use for it, and frees it once that has lasted a while.</summary>
+    public void Idle()
+    {
+        Forget();
+        if (_surface is not null && ++_framesUnused >= FramesKeptUnused)
+        {
+            Free();
+        }
+    }
 
     /// <summary>Lays the texture on <paramref name="canvas"/> pixel for pixel.</summary>
     public void Draw(SKCanvas canvas, SKPaint? paint) => _surface!.Draw(canvas, Viewport.Left, Viewport.Top, paint);

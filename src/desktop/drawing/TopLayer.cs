@@ -51,7 +51,7 @@ internal sealed class TopLayer : IDisposable
         _texture.Forget();
         if (still < MinLength)
         {
-            Free();
+            _texture.Idle();
             return 0;
         }
 
