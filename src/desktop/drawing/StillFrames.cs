@@ -1,7 +1,7 @@
 namespace TrinketTrail.Desktop;
 
 /// <summary>Remembers the last frame that was shown, so that the same frame is not drawn and shown again.</summary>
-internal sealed class StillFrames
+public sealed class StillFrames
 {
     private DrawCommand[] _shown = [];
     private int _count;

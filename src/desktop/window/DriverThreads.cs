@@ -31,7 +31,7 @@ public static unsafe class DriverThreads
         // The runtime keeps a copy of the environment of its own, which the driver doesn't read.
         var get = (delegate* unmanaged<byte*, byte*>)getenv;
         var set = (delegate* unmanaged<byte*, byte*, int, int>)setenv;
-        fixed (byte* name = "LP_NUM_THREADS\0"u8)
+        fixed (byte* name = System.Text.Encoding.ASCII.GetBytes(Setting + "\0"))
         {
             var given = get(name);
             if (given is not null)

@@ -150,6 +150,11 @@ public sealed class DrawingTests : IDisposable
         (_host.Add(turned).Position, turned.LocalRotation) = (new(Side / 2), 90);
         (_host.Add(mirrored).Position, mirrored.LocalScale) = (new Vector2(Side / 2) - new Vector2(0, 150), new(-1, 1));
 
+        // Right after pictures from the same page, two clipped to the left half of the first.
+        var clipped = new Node().With(new Sketch { Clip = new(Side / 2 + 130, Side / 2 - 170, 20, 40) });
+        clipped.Get<Sketch>().Commands = [Show(lime, new(-20, -20, 40, 40)), Show(red, new(30, -20, 40, 40))];
+        _host.Add(clipped).Position = new Vector2(Side / 2) + new Vector2(150, -150);
+
         using var shot = _host.Screenshot();
 
         // Points in screen pixels from the middle, y up, and what shows there.
@@ -163,6 +168,8 @@ public sealed class DrawingTests : IDisposable
             (-22, 0, SKColors.Black), (22, 0, SKColors.Black), (0, -43, SKColors.Black), (0, 43, SKColors.Black),
             (-38, -150, SKColors.Lime), (-2, -150, SKColors.Lime), (2, -150, SKColors.Red), (38, -150, SKColors.Red),
             (-43, -150, SKColors.Black), (43, -150, SKColors.Black), (0, -128, SKColors.Black), (0, -172, SKColors.Black),
+            (132, -150, SKColors.Lime), (148, -135, SKColors.Lime), (148, -165, SKColors.Lime), (152, -150, SKColors.Black),
+            (168, -150, SKColors.Black), (132, -125, SKColors.Black), (200, -150, SKColors.Black),
         };
         Assert.All(expected, point =>
         {
@@ -525,6 +532,34 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_frame_counts_as_shown_only_while_it_draws_just_what_was_last_shown_in_full()
+    {
+        var item = Load(40, Fill("red"));
+        var still = Show(item, new(-20, -20, 40, 40));
+        var frames = new StillFrames();
+        Assert.False(frames.IsShown(Frame(still)));
+
+        frames.Showed(Frame(still), isFinal: true);
+        Assert.True(frames.IsShown(Frame(still)));
+        Assert.False(frames.IsShown(Frame(still with { Color = new(1, 1, 1, 0.5f) })));
+        Assert.False(frames.IsShown(Frame(still, still)));
+        Assert.False(frames.IsShown(Frame()));
+
+        // A picture stood in for one still being made, or the window lost its picture.
+        frames.Showed(Frame(still), isFinal: false);
+        Assert.False(frames.IsShown(Frame(still)));
+        frames.Showed(Frame(still), isFinal: true);
+        frames.Forget();
+        Assert.False(frames.IsShown(Frame(still)));
+
+        DrawList Frame(params DrawCommand[] commands)
+        {
+            _sketch.Commands = commands;
+            return _host.Engine.Stage.Draw();
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("""<svg width="8" height="8"><g>""")]
@@ -562,13 +597,17 @@ public sealed class DrawingTests : IDisposable
     {
         public DrawCommand[] Commands { get; set; } = [];
 
+        /// <summary>In world units, where the commands are clipped to it.</summary>
+        public Rect? Clip { get; set; }
+
         public override Rect LocalBounds => Rect.FromCenter(Vector2.Zero, new(Side));
 
         protected override void Draw(in Painter painter)
         {
+            var clipped = Clip is { } area ? painter.ClippedTo(area) : painter;
             foreach (var command in Commands)
             {
-                painter.Draw(Node.LocalToWorld, command);
+                clipped.Draw(Node.LocalToWorld, command);
             }
         }
     }

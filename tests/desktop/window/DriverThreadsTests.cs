@@ -22,11 +22,11 @@ public sealed class DriverThreadsTests
             return;
         }
 
-        // Whatever is in force first, from the player or from an earlier call, stays in force.
+        // Whatever is in force first, from the player or from an earlier call, stays in force. The first call here is the one
+        // that the game itself makes, so that this process's driver paints as the game's would.
         var given = Environment.GetEnvironmentVariable(DriverThreads.Setting);
-        var first = DriverThreads.LeaveRoom(cores: 15);
-        string[] expected = given is null ? ["11", $"{DriverThreads.PaintersFor(Environment.ProcessorCount)}"] : [given];
-        Assert.Contains(first, expected);
-        Assert.Equal(first, DriverThreads.LeaveRoom(cores: 4));
+        var first = DriverThreads.LeaveRoom(Environment.ProcessorCount);
+        Assert.Equal(given ?? $"{DriverThreads.PaintersFor(Environment.ProcessorCount)}", first);
+        Assert.Equal(first, DriverThreads.LeaveRoom(cores: 1000));
     }
 }
