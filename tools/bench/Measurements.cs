@@ -19,9 +19,9 @@ internal static class Measurements
 
     /// <summary>
     /// The lobby is looked at once the pages that the episode left have been given up: a page is kept a few seconds after it
-    /// empties, and one that a raster was lately turned away into a while longer.
+    /// empties, and one that a raster was lately turned away into up to ten seconds, while the others are busy.
     /// </summary>
-    private const double LobbySettleSeconds = 6;
+    private const double LobbySettleSeconds = 11;
     private const double LobbySeconds = 10;
 
     /// <summary>Starts as the executable does, in real time, and stops once the first frame that takes a tap is on the screen.</summary>
