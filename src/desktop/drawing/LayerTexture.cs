@@ -10,7 +10,8 @@ internal sealed class LayerTexture : IDisposable
 {
     /// <summary>
     /// A texture that has shown nothing for this many frames is freed. Freed at once, one was made again within a second, dozens
-    /// of times while the bot played, and on a software driver making one takes about a millisecond of the frame that first draws into it.
+    /// of times while the bot played, and on a software driver making one takes about a millisecond of the frame that first draws
+    /// into it.
     /// </summary>
     private const int FramesKeptUnused = 120;
 
