@@ -16,6 +16,8 @@ internal sealed class AtlasPages(GRRecordingContext? context, GlTextures? textur
 
     private const int PageSide = 2048;
 
+    private const int NarrowSide = PageSide / NarrowerBy;
+
     /// <summary>
     /// A page made for a few rasters, beside the others, is this much narrower: a new page is cleared, and on a software driver a
     /// full one held up its frame by some 15 ms. The rasters of a scene that loads, or of a zoom, come in a burst, and fill
@@ -53,6 +55,13 @@ internal sealed class AtlasPages(GRRecordingContext? context, GlTextures? textur
 
     private readonly List<AtlasPage> _pages = [];
     private long _changesWhenTried = -1;
+
+    /// <summary>
+    /// A texture for the next narrower page, made with a page of the full size or kept from a narrower one that was freed. On a
+    /// software driver, making a texture the size of a narrower page held up its frame by 1.5 to 4.5 ms, mostly in the middle of a
+    /// play or as a window opened, where a full one is made in a burst, while a scene loads or the view zooms.
+    /// </summary>
+    private GlTexture? _spare;
 
     /// <summary>How many times the pages have been looked over since a raster was last turned away by a page that was full.</summary>
     private int _lookedOverSinceTurnedAway;
@@ -92,11 +101,15 @@ internal sealed class AtlasPages(GRRecordingContext? context, GlTextures? textur
 
         // An empty page would have taken it: a new one is made only when all are in use.
         var isBurst = _pages.Count == 0 || _placedSinceLookedOver > Burst * PageSide * PageSide;
-        var side = isBurst ? PageSide : PageSide / NarrowerBy;
+        var side = isBurst ? PageSide : NarrowSide;
         var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (context is GRContext direct && textures?.Create(direct, side) is { } texture)
+        if (context is GRContext direct && Texture(direct, side) is { } texture)
         {
             _pages.Add(new(null, side, texture));
+            if (isBurst)
+            {
+                _spare ??= textures?.Create(direct, NarrowSide);
+            }
         }
         else
         {
@@ -129,8 +142,7 @@ internal sealed class AtlasPages(GRRecordingContext? context, GlTextures? textur
         {
             if (++_pages[i].Age > MinAge && _pages[i].IsEmpty && !isSpareKept)
             {
-                _pages[i].Dispose();
-                _pages.RemoveAt(i);
+                Free(_pages[i]);
             }
             else if (_pages[i].IsEmpty)
             {
@@ -180,6 +192,33 @@ internal sealed class AtlasPages(GRRecordingContext? context, GlTextures? textur
     {
         _pages.ForEach(page => page.Dispose());
         _pages.Clear();
+        _spare?.Dispose();
+        _spare = null;
+    }
+
+    private GlTexture? Texture(GRContext direct, int side)
+    {
+        // What a page that used it last holds is left: nothing is drawn from a page but rasters that have been copied in, and
+        // clearing it could wait for the driver to paint a frame that drew from it.
+        if (side == NarrowSide && _spare is { } spare)
+        {
+            _spare = null;
+            return spare;
+        }
+
+        return textures?.Create(direct, side);
+    }
+
+    /// <summary>A narrower page leaves its texture as the spare, if there is none.</summary>
+    private void Free(AtlasPage page)
+    {
+        _pages.Remove(page);
+        if (_spare is null && page.Side == NarrowSide)
+        {
+            _spare = page.TakeTexture();
+        }
+
+        page.Dispose();
     }
 
     /// <summary>
@@ -208,8 +247,7 @@ internal sealed class AtlasPages(GRRecordingContext? context, GlTextures? textur
             others.Find(page => page.Put(slot));
         }
 
-        gappy.Dispose();
-        _pages.Remove(gappy);
+        Free(gappy);
 
         // The tallest go first, into the first page with room, as they do when they are put for real.
         static List<AtlasSlot> Tallest(IEnumerable<AtlasSlot> slots) =>
@@ -228,16 +266,19 @@ internal sealed class AtlasPages(GRRecordingContext? context, GlTextures? textur
 /// <param name="texture">A texture of the game's own, which the rasters are written into; the drawing library never draws into it.</param>
 internal sealed class AtlasPage(SKSurface? surface, int side, GlTexture? texture = null) : IDisposable
 {
+    private GlTexture? _texture = texture;
+
     /// <summary>The page is square, this many pixels a side.</summary>
     public int Side => side;
 
-    /// <summary>
-    /// Around each raster its edge pixels are repeated this far, so that filtering reads what it would read of the raster alone,
-    /// and no neighbour bleeds in.
-    /// </summary>
-    public const int Gutter = 2;
+    private const int Gutter = Gutters.Width;
+
+    private const int MaxFootprint = AtlasPages.MaxSide + 2 * Gutter;
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    [ThreadStatic]
+    private static uint[]? t_laidOut;
 
     private readonly HashSet<AtlasSlot> _slots = [];
     private readonly List<AtlasSlot> _waiting = [];
@@ -251,7 +292,7 @@ internal sealed class AtlasPage(SKSurface? surface, int side, GlTexture? texture
     /// What has been copied in so far. A snapshot is let go before anything more is copied in, which then costs no copy of the
     /// page; a texture of the game's own is drawn from as it is.
     /// </summary>
-    public SKImage Image => texture?.Image ?? (_image ??= surface!.Snapshot());
+    public SKImage Image => _texture?.Image ?? (_image ??= surface!.Snapshot());
 
     public bool IsEmpty => _slots.Count == 0;
 
@@ -311,6 +352,14 @@ internal sealed class AtlasPage(SKSurface? surface, int side, GlTexture? texture
         }
     }
 
+    /// <summary>Gives up the texture of the game's own that the rasters are written into, to be used again.</summary>
+    public GlTexture? TakeTexture()
+    {
+        var texture = _texture;
+        _texture = null;
+        return texture;
+    }
+
     /// <summary>Gives up all slots, to be put elsewhere.</summary>
     public List<AtlasSlot> TakeSlots()
     {
@@ -341,45 +390,46 @@ internal sealed class AtlasPage(SKSurface? surface, int side, GlTexture? texture
         _image?.Dispose();
         _image = null;
         surface?.Dispose();
-        texture?.Dispose();
+        _texture?.Dispose();
 
         _copy.Dispose();
     }
 
-    private void Copy(AtlasSlot slot)
+    private unsafe void Copy(AtlasSlot slot)
     {
-        var (image, origin, isMirrored) = (slot.Image, slot.Origin, slot.IsMirrored);
         slot.IsCopied = true;
         _image?.Dispose();
         _image = null;
 
-        // A copy of the pixels, freed at once, leaves no texture of its own behind.
-        using var pixels = image.PeekPixels();
-        using var copy = pixels is null ? null : SKImage.FromPixelCopy(pixels);
-        var place = isMirrored
-            ? SKMatrix.CreateScaleTranslation(-1, 1, origin.X + image.Width, origin.Y)
-            : SKMatrix.CreateTranslation(origin.X, origin.Y);
-        using var shader = (copy ?? image).ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Exact, place);
-        _copy.Shader = shader;
-        var area = SKRectI.Create(origin.X - Gutter, origin.Y - Gutter, image.Width + 2 * Gutter, image.Height + 2 * Gutter);
-        if (texture is null)
+        var footprint = Footprint(slot);
+        var info = new SKImageInfo(footprint.Width, footprint.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var laidOut = LaidOut(footprint.Width * footprint.Height);
+        Gutters.LayOut(slot.Image, slot.IsMirrored, laidOut);
+        var corner = new SKPointI(slot.Origin.X - Gutter, slot.Origin.Y - Gutter);
+        fixed (uint* start = laidOut)
         {
-            surface!.Canvas.DrawRect(area, _copy);
-        }
-        else
-        {
-            // The raster and its border are laid out in memory first, and written into the texture as they are.
-            using var bordered = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            using (var canvas = new SKCanvas(bordered))
+            using var pixels = new SKPixmap(info, (nint)start, info.RowBytes);
+            if (_texture is not null)
             {
-                canvas.Translate(-area.Left, -area.Top);
-                canvas.DrawRect(area, _copy);
+                _texture.Write(pixels, corner);
+                return;
             }
 
-            texture.Write(bordered, area.Location);
+            // A copy, since the canvas may draw it later, and freed at once: it leaves no texture of its own behind.
+            using var copy = SKImage.FromPixelCopy(pixels);
+            surface!.Canvas.DrawImage(copy, corner.X, corner.Y, Exact, _copy);
+        }
+    }
+
+    /// <summary>Room to lay out a raster and its border in, kept for the next: the pages are written on one thread.</summary>
+    private static Span<uint> LaidOut(int pixels)
+    {
+        if (t_laidOut is null || t_laidOut.Length < pixels)
+        {
+            t_laidOut = new uint[Math.Max(pixels, MaxFootprint * MaxFootprint)];
         }
 
-        _copy.Shader = null;
+        return t_laidOut.AsSpan(0, pixels);
     }
 }
 

@@ -29,6 +29,9 @@ internal sealed class Raster(SvgPicture picture, SKSizeI pixels)
 
     public bool IsWhole => pixels is { Width: <= MaxWholePixels, Height: <= MaxWholePixels };
 
+    /// <summary>Whether it is one image, too large to share a page.</summary>
+    public bool IsLargeWhole => IsWhole && Math.Max(pixels.Width, pixels.Height) > AtlasPages.MaxSide;
+
     public bool HasBeenShown { get; set; }
 
     /// <summary>Where it lies in a page, once it has been copied into one that is still there.</summary>

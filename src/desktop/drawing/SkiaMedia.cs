@@ -9,8 +9,14 @@ public sealed class SkiaMedia(bool worksAhead = false) : IMedia
 {
     private const int UploadTurnsPerFrame = 3;
 
+    /// <summary>
+    /// Of a frame's turns, those of rasters that are too large to share a page and are uploaded whole. Two such, the glow and the
+    /// rays of a window some 700 pixels across, held up their frame by 4 to 5 ms on a software driver.
+    /// </summary>
+    private const int LargeWholeTurnsPerFrame = 1;
+
     private long _rasterBytes;
-    private (long Frame, int Taken) _uploadTurns;
+    private (long Frame, int Taken, int Whole) _uploadTurns;
 
     /// <summary>A well-formed picture turned out not to be drawable, and stays blank. Raised on any thread.</summary>
     public event Action<Exception>? PictureFailed;
@@ -24,11 +30,21 @@ public sealed class SkiaMedia(bool worksAhead = false) : IMedia
 
     public float MeasureText(ReadOnlySpan<char> text, FontWeight weight) => Fonts.Measure(text, weight);
 
-    /// <summary>A zoom outgrows every picture's raster at once; taking turns spreads the new textures over several frames.</summary>
-    internal bool TryTakeUploadTurn(long frame)
+    /// <summary>
+    /// A zoom outgrows every picture's raster at once, and a window brings several large pictures; taking turns spreads the new
+    /// textures over several frames.
+    /// </summary>
+    /// <param name="isLargeWhole">The raster is one texture larger than a page shares.</param>
+    internal bool TryTakeUploadTurn(long frame, bool isLargeWhole)
     {
-        _uploadTurns = (frame, _uploadTurns.Frame == frame ? _uploadTurns.Taken + 1 : 1);
-        return _uploadTurns.Taken <= UploadTurnsPerFrame;
+        var (_, taken, whole) = _uploadTurns.Frame == frame ? _uploadTurns : (frame, 0, 0);
+        if (taken >= UploadTurnsPerFrame || (isLargeWhole && whole >= LargeWholeTurnsPerFrame))
+        {
+            return false;
+        }
+
+        _uploadTurns = (frame, taken + 1, whole + (isLargeWhole ? 1 : 0));
+        return true;
     }
 
     internal void CountRasterBytes(long change) => Interlocked.Add(ref _rasterBytes, change);

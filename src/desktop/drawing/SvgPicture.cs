@@ -95,7 +95,7 @@ internal sealed class SvgPicture : IPicture
         }
 
         var hasStandIn = Media.WorksAhead && _shown != wanted && _shown?.Has(visible) == true;
-        if (hasStandIn && !(isReady && (wanted.HasBeenShown || wanted.IsPlaced || Media.TryTakeUploadTurn(frame))))
+        if (hasStandIn && !(isReady && (wanted.HasBeenShown || wanted.IsPlaced || Media.TryTakeUploadTurn(frame, wanted.IsLargeWhole))))
         {
             isFinal = false;
             return Packed(_shown!);

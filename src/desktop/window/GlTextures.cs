@@ -88,7 +88,7 @@ public sealed unsafe class GlTextures
     }
 
     /// <summary>Writes <paramref name="pixels"/>, premultiplied RGBA, into <paramref name="texture"/> from <paramref name="corner"/>.</summary>
-    internal void Write(GlTexture texture, SKBitmap pixels, SKPointI corner)
+    internal void Write(GlTexture texture, SKPixmap pixels, SKPointI corner)
     {
         _bind(Texture2D, texture.Id);
         _unpack(UnpackAlignment, BytesPerPixel);
@@ -115,7 +115,7 @@ internal sealed class GlTexture(GlTextures textures, GRContext context, uint id,
     /// <summary>Shows what is written into the texture, as it is when it is drawn.</summary>
     public SKImage Image => image;
 
-    public void Write(SKBitmap pixels, SKPointI corner) => textures.Write(this, pixels, corner);
+    public void Write(SKPixmap pixels, SKPointI corner) => textures.Write(this, pixels, corner);
 
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using TrinketTrail.Desktop;
 
@@ -56,6 +57,28 @@ public sealed class DrawingTests : IDisposable
             [(8, 300), (300, 18), (572, 300), (300, 562)],
             at => Assert.Equal(new SKColor(51, 0, 51), shot.GetPixel(at.Item1, at.Item2)));
         Assert.All([(20, 32), (560, 548)], at => Assert.Equal(new SKColor(0, 0, 51), shot.GetPixel(at.Item1, at.Item2)));
+    }
+
+    [Theory]
+    [InlineData(false, "0001222", "3334555")]
+    [InlineData(true, "2221000", "5554333")]
+    public void A_small_picture_goes_into_its_page_with_its_edge_pixels_repeated_around_it(bool isMirrored, string top, string bottom)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(3, 2, SKColorType.Rgba8888, SKAlphaType.Premul));
+        SKColor[] colors = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.White, SKColors.Black, SKColors.Yellow];
+        for (var i = 0; i < colors.Length; i++)
+        {
+            bitmap.SetPixel(i % 3, i / 3, colors[i]);
+        }
+
+        using var image = SKImage.FromBitmap(bitmap);
+        var laidOut = new uint[7 * 6];
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ToArray();
+
+        Gutters.LayOut(image, isMirrored, laidOut);
+
+        string[] rows = [top, top, top, bottom, bottom, bottom];
+        Assert.Equal(rows.SelectMany(row => row.Select(index => pixels[index - '0'])), laidOut);
     }
 
     [Fact]
