@@ -42,12 +42,26 @@ public sealed class EffectsRewardsService(
         await Close(window, onClosed);
     }
 
-    private static List<AReward> SumDuplicates(IEnumerable<IReward?> rewards) =>
-    [
-        .. rewards.OfType<AReward>()
-            .GroupBy(reward => reward.GetRewardEnumType())
-            .Select(kind => kind.Aggregate((sum, next) => sum.CreateRewardWithAddingValue(next.Value))),
-    ];
+    /// <summary>One reward of each kind, in the order in which the kinds first come.</summary>
+    private static List<AReward> SumDuplicates(IEnumerable<IReward?> rewards)
+    {
+        List<AReward> sums = [];
+        foreach (var reward in rewards.OfType<AReward>())
+        {
+            var kind = reward.GetRewardEnumType();
+            var index = sums.FindIndex(sum => sum.GetRewardEnumType().Equals(kind));
+            if (index < 0)
+            {
+                sums.Add(reward);
+            }
+            else
+            {
+                sums[index] = sums[index].CreateRewardWithAddingValue(reward.Value);
+            }
+        }
+
+        return sums;
+    }
 
     /// <summary>Null when all windows are force-closed before there is room: the scene that the show was meant for is going.</summary>
     private async Task<UIWindowRewardReceiving?> Open()
