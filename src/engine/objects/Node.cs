@@ -186,8 +186,22 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
     public T? FindInChildren<T>(bool includeInactive = false)
         where T : class => AllInChildren<T>(includeInactive).FirstOrDefault();
 
-    public IEnumerable<T> AllInChildren<T>(bool includeInactive = false) =>
-        SelfAndDescendants(includeInactive).SelectMany(node => node._components.OfType<T>());
+    /// <summary>Those on this object and below it, depth first, each object's in the order in which they were added.</summary>
+    /// <remarks>One walk, with nothing made for each object: a tool that looks over a whole scene every frame made half a
+    /// megabyte of garbage a frame with a sequence for each object's components.</remarks>
+    public IEnumerable<T> AllInChildren<T>(bool includeInactive = false)
+    {
+        foreach (var node in SelfAndDescendants(includeInactive))
+        {
+            for (var i = 0; i < node._components.Count; i++)
+            {
+                if (node._components[i] is T found)
+                {
+                    yield return found;
+                }
+            }
+        }
+    }
 
     /// <summary>This object, active or not, and then those below it, depth first.</summary>
     public IEnumerable<Node> SelfAndDescendants(bool includeInactive = false)
