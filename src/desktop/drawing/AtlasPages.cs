@@ -45,8 +45,9 @@ internal sealed class AtlasPages(GRRecordingContext? context, GlTextures? textur
 
     /// <summary>
     /// Pages that cover more than this share turn rasters away now and then (one was seen to at 60%), and making a page, which
-    /// is cleared in full, held up the frame it was made in by some 10 ms, every few seconds while the bot played. So where the
-    /// pages would be that busy, a page that a raster was lately turned away into is kept, empty or gappy.
+    /// is cleared in full unless it has the spare texture, held up the frame it was made in by some 10 ms, every few seconds while
+    /// the bot played. So where the pages would be that busy, a page that a raster was lately turned away into is kept, empty or
+    /// gappy.
     /// </summary>
     private const float BusyUse = 0.5f;
 
@@ -57,9 +58,11 @@ internal sealed class AtlasPages(GRRecordingContext? context, GlTextures? textur
     private long _changesWhenTried = -1;
 
     /// <summary>
-    /// A texture for the next narrower page, made with a page of the full size or kept from a narrower one that was freed. On a
-    /// software driver, making a texture the size of a narrower page held up its frame by 1.5 to 4.5 ms, mostly in the middle of a
-    /// play or as a window opened, where a full one is made in a burst, while a scene loads or the view zooms.
+    /// A texture for the next narrower page, made with a page of the full size or kept from a narrower page that was freed. On a
+    /// software driver, making the texture of a narrower page held up its frame by 1.5 to 4.5 ms, in the middle of a play or as a
+    /// window opened. A page of the full size is made for a burst of rasters, where the frame is long anyway: in the start's first
+    /// frames, as a scene loads, or as the view zooms. An episode's field mostly goes into the page that the start made, so the
+    /// spare comes with that one.
     /// </summary>
     private GlTexture? _spare;
 
@@ -137,16 +140,16 @@ internal sealed class AtlasPages(GRRecordingContext? context, GlTextures? textur
             (holding, held) = page.IsEmpty ? (holding, held) : (holding + 1, held + page.Use);
         }
 
-        var isSpareKept = holding > 0 && IsRoomSoonNeeded(held, holding);
+        var isEmptyKept = holding > 0 && IsRoomSoonNeeded(held, holding);
         for (var i = _pages.Count - 1; i >= 0; i--)
         {
-            if (++_pages[i].Age > MinAge && _pages[i].IsEmpty && !isSpareKept)
+            if (++_pages[i].Age > MinAge && _pages[i].IsEmpty && !isEmptyKept)
             {
                 Free(_pages[i]);
             }
             else if (_pages[i].IsEmpty)
             {
-                isSpareKept = false;
+                isEmptyKept = false;
             }
         }
 

@@ -187,8 +187,10 @@ public partial class Node(string name = "") : ILifetimeOwner, IWidget
         where T : class => AllInChildren<T>(includeInactive).FirstOrDefault();
 
     /// <summary>Those on this object and below it, depth first, each object's in the order in which they were added.</summary>
-    /// <remarks>One walk, with nothing made for each object: a tool that looks over a whole scene every frame made half a
-    /// megabyte of garbage a frame with a sequence for each object's components.</remarks>
+    /// <remarks>
+    /// One walk, with nothing made for each object: a tool that looks over a whole scene every frame made half a megabyte of
+    /// garbage a frame with a sequence for each object's components. Components are not to be added or removed during the walk.
+    /// </remarks>
     public IEnumerable<T> AllInChildren<T>(bool includeInactive = false)
     {
         foreach (var node in SelfAndDescendants(includeInactive))

@@ -60,24 +60,30 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "0001222", "3334555")]
-    [InlineData(true, "2221000", "5554333")]
-    public void A_small_picture_goes_into_its_page_with_its_edge_pixels_repeated_around_it(bool isMirrored, string top, string bottom)
+    [InlineData(false, "0001222", "3334555", "6667888")]
+    [InlineData(true, "2221000", "5554333", "8887666")]
+    public void A_small_picture_is_laid_out_for_its_page_with_its_edge_pixels_repeated_around_it(
+        bool isMirrored, string top, string middle, string bottom)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(3, 2, SKColorType.Rgba8888, SKAlphaType.Premul));
-        SKColor[] colors = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.White, SKColors.Black, SKColors.Yellow];
+        using var bitmap = new SKBitmap(new SKImageInfo(3, 3, SKColorType.Rgba8888, SKAlphaType.Premul));
+        SKColor[] colors =
+        [
+            SKColors.Red, SKColors.Lime, SKColors.Blue,
+            SKColors.White, new(200, 100, 50, 128), SKColors.Yellow,
+            SKColors.Black, SKColors.Cyan, new(10, 20, 30, 40),
+        ];
         for (var i = 0; i < colors.Length; i++)
         {
             bitmap.SetPixel(i % 3, i / 3, colors[i]);
         }
 
         using var image = SKImage.FromBitmap(bitmap);
-        var laidOut = new uint[7 * 6];
+        var laidOut = new uint[7 * 7];
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ToArray();
 
         Gutters.LayOut(image, isMirrored, laidOut);
 
-        string[] rows = [top, top, top, bottom, bottom, bottom];
+        string[] rows = [top, top, top, middle, bottom, bottom, bottom];
         Assert.Equal(rows.SelectMany(row => row.Select(index => pixels[index - '0'])), laidOut);
     }
 
