@@ -39,5 +39,9 @@ public sealed class GameSceneState(
         broker.Publish(new GameStateEnteredMessage(_payload.EpisodeSettings));
         await wait.NextFrame();
         assetsLoader.ReleaseUnused();
+
+        // What the loading and the set-up made and keep moves to the old generation now, as the overlay goes: left to the runtime,
+        // that collection came a second into the episode, 10 to 16 ms in one frame while the field moved in.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 }
