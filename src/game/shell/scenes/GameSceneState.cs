@@ -40,8 +40,9 @@ public sealed class GameSceneState(
         await wait.NextFrame();
         assetsLoader.ReleaseUnused();
 
-        // What the loading and the set-up made and keep moves to the old generation now, as the overlay goes: left to the runtime,
-        // that collection came a second into the episode, 10 to 16 ms in one frame while the field moved in.
+        // The young generation's older half, which holds much of what the loading and the set-up keep, is collected now, in the
+        // first frame after the set-up and before the field takes a tap. Left to the runtime, its first collection came a second
+        // into the episode, 10 to 16 ms in one frame while the field moved in.
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 }
